@@ -10,12 +10,31 @@ internal static class PrivateRaceLayouts
     private const float BodyTop = BelowTopBar + 104;
     private const float SelectorWidth = 420;
     private const float PresetWidth = 200;
+    private const float PresetStripHeight = 150;
+    private const float PresetButtonSize = 48;
     private const float HorseViewWidth = 260;
     private const float HorseViewHeight = 210;
 
     // The information window's split shows three whole places above its smaller horse.
     private const float SmallViewWidth = 208;
     private const float SmallViewHeight = 168;
+
+    /// <summary>The quick settings side by side, with a button at each end that moves them along while it is held.</summary>
+    private static SceneObject PresetStrip(SceneObject presets)
+    {
+        var scroll = Kit.Scroll(presets, Axis.Horizontal);
+        var (earlier, later) = (
+            Kit.IconButton("EarlierPresets", Icons.Back, ButtonStyle.Plain, PresetButtonSize),
+            Kit.IconButton("LaterPresets", Icons.Next, ButtonStyle.Plain, PresetButtonSize));
+        var strip = Ui.Row(earlier.Owner, scroll.Owner.Height(PresetStripHeight).Grow(), later.Owner).Gap(GapXs).Align(Anchor.Center);
+        strip.Add(new ScrollViewSystem
+        {
+            m_scrollRect = scroll,
+            m_btnPrev = earlier.Owner.Add(new ScrollButton()),
+            m_btnNext = later.Owner.Add(new ScrollButton()),
+        });
+        return strip.Named("PresetStrip");
+    }
 
     public static SceneObject Create()
     {
@@ -42,7 +61,7 @@ internal static class PrivateRaceLayouts
             Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
         var left = Kit.Card(
-                Kit.Section("PRI_PRESETS", Icons.Sparkle), Kit.Scroll(presets, Axis.Horizontal).Height(150),
+                Kit.Section("PRI_PRESETS", Icons.Sparkle), PresetStrip(presets),
                 Kit.Section("PRI_RACE_TITLE", Icons.Edit), title, hint, selectors)
             .Gap(GapS).Pad(GapL).Width(2 * SelectorWidth + Gap + 2 * GapL);
 
