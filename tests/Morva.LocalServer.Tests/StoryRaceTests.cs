@@ -79,6 +79,25 @@ public class StoryRaceTests : ServerTest
         Assert.Equal(($"{place}", prize, "2030-04-01"), (row.Text("place"), row.Number("reward"), row.Text("date")[..10]));
     }
 
+    // A race that gives an item gives it to its winner alone, into the item box, and names it in the result.
+    [Theory]
+    [InlineData(1, "fi_007", "Golden bran", 3)]
+    [InlineData(2, "", "", 0)]
+    public async Task A_race_with_an_item_prize_gives_it_to_the_winner(int place, string code, string name, int quantity)
+    {
+        var player = await SignInWith(Colt with { ClassId = 9 });
+        var id = await player.FirstHorseId();
+        var race = ServerData.Races.Single(race => race.WinnerItem?.Code == "fi_007");
+        async Task<int> Held() => (await player.Get("/user/box/item?page=1&pageSize=20")).Items("user_items")
+            .Where(held => held.Text("item.code") == "fi_007").Sum(held => held.Number("quantity"));
+        var before = await Held();
+
+        var result = (await player.Race(id, race.Id, place)).At("result");
+
+        Assert.Equal((code, name, quantity), (result.Text("item.code"), result.Text("item.name"), result.Number("quantity")));
+        Assert.Equal(before + quantity, await Held());
+    }
+
     [Fact]
     public async Task Fee_and_prize_apply_once_however_often_they_are_asked_for_and_across_a_restart()
     {

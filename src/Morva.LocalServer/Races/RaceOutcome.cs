@@ -3,7 +3,7 @@ using static Morva.LocalServer.SkillCodes;
 namespace Morva.LocalServer;
 
 /// <summary>What a horse got out of a race.</summary>
-internal sealed record RaceOutcome(int Prize, ClassEntry? Promotion, SkillEntry? NewSkill)
+internal sealed record RaceOutcome(int Prize, ClassEntry? Promotion, SkillEntry? NewSkill, ItemQuantity? Item = null)
 {
     public static RaceOutcome Nothing { get; } = new(0, null, null);
 
@@ -22,7 +22,7 @@ internal sealed record RaceOutcome(int Prize, ClassEntry? Promotion, SkillEntry?
         horse.Health = Math.Max(0, horse.Health - (horse.HasEquipped(Hardy) ? Rules.HardyHealthCost : Rules.HealthCost));
         horse.Weight -= Rules.WeightLossKg;
         Grow(work, horse, place);
-        return new RaceOutcome(prize, promotion, Learn(work, horse, race, place));
+        return new RaceOutcome(prize, promotion, Learn(work, horse, race, place), place == 1 ? race.WinnerItem : null);
     }
 
     // The gap is measured against the class after promotion, so that a newly promoted horse is soon competitive again.

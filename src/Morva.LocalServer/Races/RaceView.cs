@@ -65,7 +65,9 @@ internal static class RaceView
             id = run.Id,
             point = outcome.Prize,
             position = outcome.Prize > 0 ? run.Place : 0,
+            quantity = outcome.Item?.Quantity ?? 0,
             currency = CatalogView.Currency(Ladder.Race(run.RaceId).PrizeKind),
+            item = outcome.Item is { } item ? ItemStore.View(GameCatalog.Items[item.Code], reader) : new { code = "", name = "" },
             class_unlocked = outcome.Promotion is { } promotion ? CatalogView.Class(promotion) : new { id = 0 },
         },
     };

@@ -2,9 +2,10 @@ namespace Morva.LocalServer;
 
 /// <summary>A race of the ladder. Course, surface and weather go by their catalog codes.</summary>
 /// <param name="Prizes">For the first places, in order.</param>
+/// <param name="WinnerItem">Some of an item that the winner takes besides the points, if the race gives one.</param>
 internal sealed record StoryRace(
     int Id, int ClassId, string Course, string Surface, string Weather, int Metres, int Fee, int[] Prizes, LocalText Name,
-    PointKind PrizeKind = PointKind.Fgp)
+    PointKind PrizeKind = PointKind.Fgp, ItemQuantity? WinnerItem = null)
 {
     public const int FieldSize = 18;
     public const PointKind FeeKind = PointKind.Fgp;

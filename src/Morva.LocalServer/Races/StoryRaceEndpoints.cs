@@ -90,6 +90,11 @@ internal static class StoryRaceEndpoints
 
         HorseStore.Save(work, horse);
         new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), Counter.StoryRaces, $"prize of run {run.Id}");
+        if (outcome.Item is { } item)
+        {
+            ItemStore.Grant(work, player.Id, GameCatalog.Items[item.Code], item.Quantity);
+        }
+
         if (!report.QuitRace)
         {
             Report(work, player, horse, race, run, report.Position, outcome.Prize);

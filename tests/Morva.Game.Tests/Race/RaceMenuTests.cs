@@ -1377,6 +1377,30 @@ public sealed class RaceMenuTests
         Assert.Equal(("01:02:000", 2), (window.m_timeFinish.Text, window.m_position));
     }
 
+    // Rows fill as list cells from the window's runners: a cell moved to another index shows that runner, owner by account
+    // name, and an index past the last runner leaves the cell as it was.
+    [Fact]
+    public void A_ranking_cell_shows_the_runner_at_its_index()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        HorseReplayData Runner(int id, string name, string owner) => new()
+        {
+            horse = new() { id = id, horse_name = name, user = new() { userInfo = new() { user_name = owner, nickname = "nick" } } },
+            position = id - 3,
+        };
+        var window = OpenRanking(rig, [Runner(4, "Amber", "ann"), Runner(5, "Basil", "bob")]);
+        var cell = window.content.Children[0].Require<ReplayRankingRecordIndexCallback>();
+        var row = window.content.Children[0].Require<ReplayRankingRecord>();
+        Assert.Equal(("Amber", "ann", true), (row.textHorseName.Text, row.textUsername.Text, row.Is_User_Temp));
+
+        cell.ScrollCellIndex(1);
+        Assert.Equal(("Basil", "bob", "2", false), (row.textHorseName.Text, row.textUsername.Text, row.textRank.Text, row.Is_User_Temp));
+
+        cell.ScrollCellIndex(2);
+        Assert.Equal(("Basil", 2), (row.textHorseName.Text, row.Position));
+    }
+
     private static ReplayRankingWindow OpenRanking(NetRig rig, HorseReplayData[] runners)
     {
         var tree = ReplayLayouts.Ranking();

@@ -44,6 +44,7 @@ internal static class RankingRows
             row.imageRankSprite.Holding(row.imageRank, row.textRank), row.m_imgNo.Holding(row.textNo), row.textHorseName, row.textGender,
             row.textUsername, row.textTime, row.textGaps, row.textPrice);
         Ui.Box(row.m_imgPanel, row.imageHighlight, cells.Fill()).Height(RowHeight).Named("Row").Add(row);
+        row.Owner.Add(new ReplayRankingRecordIndexCallback { recordHandle = row });
         return row;
     }
 

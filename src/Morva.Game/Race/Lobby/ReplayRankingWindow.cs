@@ -119,16 +119,16 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     private void BuildRows()
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
-        var stallHorse = HorsesManager.Instance.GetCurrentHorseInfo();
         m_horseName.Text = horse?.horse_name ?? "";
-        var currency = rewardCurrencyCode;
-        foreach (var record in Properties.userReplays)
+        for (var index = 0; index < Properties.userReplays.Length; index++)
         {
+            var record = Properties.userReplays[index];
             var row = recordTemplate();
             content.AddChild(row.Owner);
 
-            // The header shows the race horse; the row highlighted is the horse of the stable's current stall.
-            row.SetData(record, currency, record.horse.id == stallHorse?.id);
+            // A row fills itself as a list's cell does, from the runner that this window holds at the row's index. The header
+            // shows the race horse; the row highlighted is the horse of the stable's current stall.
+            row.Owner.Require<ReplayRankingRecordIndexCallback>().ScrollCellIndex(index);
             m_listReplayRankingRecord.Add(row);
             if (record.horse.id == horse?.id)
                 ShowOwn(row, record);

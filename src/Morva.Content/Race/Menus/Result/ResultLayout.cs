@@ -66,7 +66,7 @@ internal static class ResultLayout
         var horse = Kit.Title().Plain().Centered().OneLine();
         var (winner, loser) = (Kit.Caption().Plain().Centered().OneLine(), Kit.Strong("RACE_RESULT_UNPLACED").Centered().OneLine());
         var points = Kit.Amount(null, DisplaySize).Named("Prize");
-        var item = Kit.Amount(null);
+        var item = Kit.Amount(null).Named("Item");
         var (cup, newClass) = (Kit.Icon(Icons.Trophy, 48), Kit.Strong().OneLine());
         var promotion = Earned(cup, "RACE_RESULT_CLASS", newClass);
         var won = Kit.Well(Kit.Caption("RACE_RESULT_PRIZE").Bold(), Ui.Row(points, item).Gap(GapL)).Gap(0).Align(Anchor.Center)
