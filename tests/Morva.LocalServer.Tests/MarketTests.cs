@@ -219,6 +219,7 @@ public class MarketTests : ServerTest
         Assert.Equal(5000, await other.Points("rgp"));
         Assert.Equal(200, (await seller.Send("DELETE", $"/rents/cancelRentCard?rentId={rentId}")).Status);
         Assert.Equal("owner_canceled_this_rent", (await other.Send("POST", $"/rents/rentCard?rentId={rentId}")).Message);
+        Assert.Equal("auction_is_expired", (await other.Send("GET", $"/rents/{rentId}/cards")).Message);
     }
 
     [Fact]

@@ -165,6 +165,24 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal(8, (await creator.Get($"/private-race/{raceId}/horses-joined")).Number("numberOfHorseJoined"));
     }
 
+    // A horse lighter than its base weight by more than the rule's kilos is refused for its weight; one at the limit runs.
+    [Theory]
+    [InlineData(1, MessageKeys.HorseWeightNotEnoughToJoinThisRace)]
+    [InlineData(0, "success")]
+    public async Task A_horse_too_far_under_its_base_weight_may_not_join(int beyondLimit, string message)
+    {
+        var creator = await SignIn();
+        var guest = await SignInWith(Colt);
+        var raceId = await PrivateRaceForms.Submitted(creator, Now);
+        var horse = await guest.FirstHorseId();
+        using (var database = OpenDatabase())
+        {
+            database.Execute("UPDATE Horses SET Weight = BaseWeight - @under WHERE Id = @horse", new { under = Rules.MostUnderBaseWeightKg + beyondLimit, horse });
+        }
+
+        Assert.Equal(message, (await PrivateRaceForms.Join(guest, horse, raceId)).Message);
+    }
+
     // The join information names the horse that it was asked for, before that horse is entered as after.
     [Fact]
     public async Task The_join_information_names_the_horse_asked_for_entered_or_not()

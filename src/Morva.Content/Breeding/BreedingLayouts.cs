@@ -14,6 +14,8 @@ internal static class BreedingLayouts
     private const float SideWidth = 560;
     private const float CardWidth = 228;
     private const float CardHeight = 304;
+    // How far the middle of either side is from the middle of the screen.
+    private const float SideCentre = 960 - Margin - Gap - SideWidth / 2;
     private const float RankSize = 52;
     private const float FooterHeight = 112;
 
@@ -250,14 +252,16 @@ internal static class BreedingLayouts
         Image Flying() => Kit.Picture(null, CardHeight).Cropped(CardArt.Radius);
         var sireCard = Flying();
         var damCard = Flying();
-        foreach (var card in (Image[])[sireCard, damCard])
+        // The cards set out over their own sides and close in on the middle.
+        foreach (var (card, x) in (ReadOnlySpan<(Image, float)>)[(sireCard, -SideCentre), (damCard, SideCentre)])
         {
-            card.Owner.Size(CardWidth * 1.3f, CardHeight * 1.3f).At(Anchor.Center);
+            card.Owner.Size(CardWidth * 1.3f, CardHeight * 1.3f).At(Anchor.Center, x);
             card.Fit = ImageFit.Cover;
         }
 
         var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(900).At(Anchor.Center).Named("Glow").Hidden();
         var inner = Ui.Image(Surfaces.Glow).PassThrough().Tinted(Ivory).Size(520).At(Anchor.Center).Named("Inner");
+        inner.Owner.LocalScale = new Vector3(0.2f);
         var sparks = new UIParticles
         {
             Rate = 90,

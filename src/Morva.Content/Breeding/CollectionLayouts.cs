@@ -55,7 +55,7 @@ internal static class CollectionLayouts
         var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner).Size(CellSize.X, CellSize.Y);
         var info = Kit.Pressable("CardCell", face);
         var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
-        return face.With(new CardCollectionUIElementHandle
+        var cell = new CardCollectionUIElementHandle
         {
             txtHorseName = name,
             txtReality = rarity,
@@ -69,7 +69,15 @@ internal static class CollectionLayouts
             m_convertSelect = tick,
             ImgIsNew = badge,
             marketBadge = market,
+        };
+        // The tick is the cell's convert control: a click on it that can tick also tells the item box, with the cell's sound.
+        tick.Owner.Add(new ClickSoundedByWindow());
+        tick.Owner.Require<PointerEvents>().Clicked.Bind(() =>
+        {
+            if (tick.Interactable)
+                cell.OnConvertButtonClicked();
         });
+        return face.With(cell);
     }
 
     public static SceneObject ItemCell()

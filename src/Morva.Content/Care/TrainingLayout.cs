@@ -16,6 +16,9 @@ internal static class TrainingLayout
     /// <summary>Room for three races of the public list, and below it the trainer's word for a horse entered in a race.</summary>
     private const float PublicListHeight = 580;
 
+    /// <summary>The stat hexagon's radius: small enough to sit below the horse, between the two columns.</summary>
+    private const float HexagonRadius = 88;
+
     /// <summary>The task panel's bottom inset on a wide screen; taller screens lift it a little.</summary>
     private const float TaskPanelBottom = 4;
 
@@ -51,10 +54,13 @@ internal static class TrainingLayout
         back.OnClick(host.BackToTrainTab);
 
         var feed = Kit.Button().Hidden();
+        var hexagon = GrowthLayout.Hexagon(HexagonRadius);
+        var chart = hexagon.Owner.Background(Surfaces.Panel).At(Anchor.Bottom, (LeftWidth - RightWidth) / 2, Margin);
         var window = Kit.Screen(
             "TrainingWindow",
             Kit.Header("MENU_TRAINING", Kit.LeaveButton(), skillList),
             left,
+            chart,
             TaskPanel(host.Owner),
             feed,
             Bars.Top(),
@@ -79,6 +85,7 @@ internal static class TrainingLayout
             m_feedingBtn = feed,
             m_iconCure = cureMark.Owner,
             trainingStatUpdateHandles = statBars,
+            abilityShapes = hexagon,
             trainingAdviceManager = advice,
             trainingFailUIHandle = rates,
             horseInfoHandle = detail,

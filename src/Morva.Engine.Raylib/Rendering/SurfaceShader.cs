@@ -23,6 +23,7 @@ internal enum ShaderFeatures
     DepthOnly = 1 << 13,
     Cards = 1 << 14,
     Overlaid = 1 << 15,
+    FadeMask = 1 << 16,
 }
 
 /// <summary>
@@ -34,6 +35,9 @@ internal sealed unsafe class SurfaceShader
 
     /// <summary>Where the second texture of an overlaid surface is bound; 1 and 2 hold the shadow map and still depths.</summary>
     public const int OverlayUnit = 3;
+
+    /// <summary>Where the shadow map's edge-fade mask is bound.</summary>
+    public const int FadeMaskUnit = 4;
 
     private static readonly Dictionary<ShaderFeatures, SurfaceShader> Variants = [];
 
@@ -54,6 +58,7 @@ internal sealed unsafe class SurfaceShader
         _program.Use();
         Gl.Uniform1i(_program.Uniform("shadowMap"), ShadowMap.TextureUnit);
         Gl.Uniform1i(_program.Uniform("overlay"), OverlayUnit);
+        Gl.Uniform1i(_program.Uniform("_FadeTex"), FadeMaskUnit);
     }
 
     /// <summary>The variant of the window's context, compiled on first use.</summary>

@@ -56,6 +56,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.DepthMask(true);
         if (view.HasShadowMap)
             PaintShadowMap(view);
+        if (view.HasShadowMap && view.Shadow.ShadowFadeTexture is { } fade)
+            BindFadeMask(fade);
 
         // Only a bare window can be drawn into directly: it alone has a depth buffer of its own.
         int scale = toTexture && view.Camera.Supersample ? 2 : 1;
@@ -161,6 +163,14 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             Draw(item, ShaderFeatures.DepthOnly | cutout, view.Quality.Level);
         }
         Gl.Disable(Gl.DepthClamp);
+    }
+
+    private void BindFadeMask(Texture fade)
+    {
+        Gl.ActiveTexture(Gl.Texture0 + SurfaceShader.FadeMaskUnit);
+        GpuTexture.Bind(fade, mipmaps: false);
+        Gl.BindSampler(SurfaceShader.FadeMaskUnit, samplers[SamplerKind.FlatClamped]);
+        Gl.ActiveTexture(Gl.Texture0);
     }
 
     /// <summary>Draws the still layer anew when that is due, and tells whether it can stand in for its surfaces.</summary>
@@ -343,6 +353,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         {
             features |= ShaderFeatures.PerPixel | ShaderFeatures.Shadowed;
             features |= view.Shadow.SoftShadow ? ShaderFeatures.SoftShadow : 0;
+            features |= view.Shadow.ShadowFadeTexture is null ? 0 : ShaderFeatures.FadeMask;
         }
         return features;
     }

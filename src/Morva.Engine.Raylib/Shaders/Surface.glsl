@@ -168,6 +168,9 @@ out vec4 result;
 
 #ifdef SHADOWED
 uniform sampler2DShadow shadowMap;
+#ifdef FADEMASK
+uniform sampler2D _FadeTex;
+#endif
 
 float tap(float x, float y)
 {
@@ -182,9 +185,14 @@ float sunlight()
 #else
     float light = (tap(-0.5, -0.35) + tap(0.5, 0.35)) * 0.5;
 #endif
-    // Shadows fade out towards the edge of the map.
+    // Shadows fade out towards the edge of the map: across it as the mask says, or else just inside its edges.
     vec3 fromMiddle = abs(shadowPoint - 0.5);
-    return max(light, smoothstep(0.42, 0.5, max(max(fromMiddle.x, fromMiddle.y), fromMiddle.z)));
+#ifdef FADEMASK
+    float across = 1.0 - texture(_FadeTex, shadowPoint.xy).r;
+#else
+    float across = smoothstep(0.42, 0.5, max(fromMiddle.x, fromMiddle.y));
+#endif
+    return max(light, max(across, smoothstep(0.42, 0.5, fromMiddle.z)));
 }
 #else
 float sunlight()

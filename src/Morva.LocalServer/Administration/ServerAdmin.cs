@@ -196,6 +196,19 @@ public sealed class ServerAdmin
         return true;
     });
 
+    /// <summary>Leaves every horse of the player of that address so many kilos under its base weight, as hard weeks unfed do.</summary>
+    public void Underweight(string email, int kilos) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        foreach (var horse in HorseStore.Stable(work, account.Id))
+        {
+            horse.Weight = horse.BaseWeight - kilos;
+            HorseStore.Save(work, horse);
+        }
+
+        return true;
+    });
+
     /// <summary>
     /// One of the server's own players holds a private race from the first quick setting, with one of its horses entered,
     /// by invitation or open to all, and invites the account, if one is named. Gives the race's id.

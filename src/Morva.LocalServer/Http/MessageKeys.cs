@@ -106,6 +106,7 @@ public static class MessageKeys
     public const string UserIsRegisteringAnotherHorse = "user_is_registering_another_horse";
     public const string HorseAreNotEligibleToJoinTheRace = "horse_are_not_eligible_to_join_the_race";
     public const string HealthNotEnoughToJoinThisRace = "health_not_enough_to_join_this_race";
+    public const string HorseWeightNotEnoughToJoinThisRace = "horse_weight_not_enough_to_join_this_race";
     public const string TheMaximumNumberOfHorseHasBeenExceeded = "the_maximum_number_of_horse_has_been_exceeded";
     public const string PrivateRaceHorseNotFound = "private_race_horse_not_found";
     public const string CanNotCancelWhenCloseRegister = "can_not_cancel_when_close_register";

@@ -295,12 +295,16 @@ internal static class MarketEndpoints
         return new { id = RentRules.Offer(call.Work, call.Player.Id, offer.CardId, offer.RentPrice, offer.Duration) };
     }
 
+    /// <summary>
+    /// The card behind a rent offer that still stands. An offer that was withdrawn or ran out is refused as over, the refusal
+    /// that a market row's detail tells the player, rent and sale rows alike.
+    /// </summary>
     private static object RentCard(Call call)
     {
         var rent = RentRules.Find(call.Work, call.Number("rentId"));
         return rent.State is RentState.Offered or RentState.RentedOut
             ? CardEndpoints.DetailOf(call.Work, CardStore.Find(call.Work, rent.CardId), call.Player)
-            : throw Refusal.NotAllowed(MessageKeys.OwnerCanceledThisRent);
+            : throw Refusal.NotAllowed(MessageKeys.AuctionIsExpired);
     }
 
     private static (int Page, int Size) Paging(Call call)

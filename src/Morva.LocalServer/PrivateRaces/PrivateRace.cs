@@ -7,6 +7,7 @@ namespace Morva.LocalServer;
 /// <param name="ServiceFeePercent">The system's share of the pot; the creator's split shares the rest.</param>
 /// <param name="PastOpenSlackMinutes">How far in the past an opening may lie, since the form counts in whole minutes.</param>
 /// <param name="EveryClassId">The class that admits every horse.</param>
+/// <param name="MostUnderBaseWeightKg">A horse lighter than its base weight by more than this is too light to run.</param>
 /// <param name="Distances">By course code, then "turf" or "dirt".</param>
 internal sealed record PrivateRaceRules(
     int CreateFee,
@@ -23,6 +24,7 @@ internal sealed record PrivateRaceRules(
     int LongestRegistrationDays,
     int LongestWaitAfterCloseDays,
     int EveryClassId,
+    int MostUnderBaseWeightKg,
     PrivateClass[] Classes,
     Dictionary<string, Dictionary<string, int[]>> Distances,
     PrivatePreset[] Presets)

@@ -215,6 +215,7 @@ internal static partial class PrivateRacing
         { Ailment: not Ailment.None } => MessageKeys.HealthNotEnoughToJoinThisRace,
         _ when !race.Admits(horse) => MessageKeys.HorseAreNotEligibleToJoinTheRace,
         _ when horse.Health < ServerData.Racing.MinHealth => MessageKeys.HealthNotEnoughToJoinThisRace,
+        _ when horse.Weight < horse.BaseWeight - Rules.MostUnderBaseWeightKg => MessageKeys.HorseWeightNotEnoughToJoinThisRace,
         _ => null,
     };
 

@@ -163,6 +163,19 @@ public sealed class DressingTests : IDisposable
         Assert.False(main.MHorseModel.ActiveSelf);
     }
 
+    // The ridden swine are set galloping by the component that their model carries, from the first frame on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ridden_swine_gallops_from_its_first_frame(bool hog)
+    {
+        HorseModel swine = Show(hog ? HorseModel.Hog() : HorseModel.Pig());
+        _loop.RunFrames(1);
+
+        Assert.NotNull(swine.Root.Get<SetanimRun>());
+        Assert.True(swine.Animator.IsPlaying(HorseStates.Gallop));
+    }
+
     private static HorseModel Show(HorseModel horse)
     {
         Scenes.Add(horse.Root);

@@ -31,8 +31,8 @@ public sealed class PrivateEntrantRowTests : IHttpTransport, IDisposable
 
         row.SetDataPrivateRace(new HorseDetailsDto { horseId = 7, horseName = name, nickName = nickname, yearAge = 3, weight = 480 }, 1, isUser);
 
-        Assert.Equal((shownName, shownOwner), (row.look.textHorseName.Text, row.look.textUsername.Text));
-        Assert.Equal(!isUser, row.removeBtn.Interactable);
-        Assert.Equal(isUser ? 0f : 1f, row.removeBtn.Owner.GetOrAdd<CanvasGroup>().Alpha);
+        Assert.Equal((shownName, shownOwner), (row.textHorseName.Text, row.textUsername.Text));
+        Assert.Equal(!isUser, row.removeBtn!.Interactable);
+        Assert.Equal(isUser ? 0f : 1f, row.removeBtn!.Owner.GetOrAdd<CanvasGroup>().Alpha);
     }
 }

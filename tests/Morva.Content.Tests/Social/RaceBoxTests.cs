@@ -101,9 +101,12 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
     [InlineData("", "2", "RGP")]
     [InlineData("", "0", "WGP")]
     [InlineData("", "1", "WGP")]
-    public void A_prize_wears_the_coin_that_its_mail_names_or_its_race_pays(string named, string raceType, string coin)
+    [InlineData(null, "2", "RGP")]
+    [InlineData(null, "0", "WGP")]
+    public void A_prize_wears_the_coin_that_its_mail_names_or_its_race_pays(string? named, string raceType, string coin)
     {
-        var mail = new MailBoxData { mail_params = [new() { key = "wgp_icon_key", value = named }, new() { key = "race_type", value = raceType }] };
+        MailBoxParam[] raceOnly = [new() { key = "race_type", value = raceType }];
+        var mail = new MailBoxData { mail_params = named is null ? raceOnly : [new() { key = "wgp_icon_key", value = named }, .. raceOnly] };
 
         Assert.Equal(coin, RaceNotificationRaceType1.PrizeCoin(mail));
     }

@@ -32,4 +32,21 @@ public sealed class BreedingCardTests : IDisposable
         Assert.Same(CardArt.BackFrames[frame], panel.imageFrame.Sprite);
         Assert.Same(CardArt.BackFrames[frame], named.Sprite);
     }
+
+    // The two cards close in from over their own sides: the dam's ends at +anchorX, the sire's at -anchorX, both small and
+    // turned twice round, and the news of the foal comes up.
+    [Fact]
+    public void The_breeding_effect_brings_each_card_to_its_own_side_of_the_middle()
+    {
+        var effect = Scenes.Add(BreedingLayouts.Window()).GetInChildren<VFXBreedingHandler>()!;
+        var (dam, sire) = (effect.rtrImageHorseMare, effect.rtrImageHorseSire);
+        Assert.True(sire.Rect.Position.X < -effect.anchorX && dam.Rect.Position.X > effect.anchorX);
+
+        effect.DoVFXBreeding(null);
+        _rig.Loop.RunFor(effect.durationRotateImageHorse + 0.5f);
+
+        Assert.Equal((effect.anchorX, -effect.anchorX), ((int)dam.Rect.Position.X, (int)sire.Rect.Position.X));
+        Assert.Equal(effect.scaleImageHorse, dam.LocalScale.X, 3);
+        Assert.True(effect.IsFinished && effect.mainNotifySuccessfulBreedGO.ActiveSelf);
+    }
 }

@@ -155,6 +155,35 @@ public sealed class CollectionCellTests : IDisposable
         auction_details = market == Market.OnAuction ? new AuctionDetails { expired_at = 90_000 } : null,
     };
 
+    // A click on the tick of a card that can be given up tells the item box which cell it was; a player-bred card's tick,
+    // which cannot tick, tells nothing.
+    [Theory]
+    [InlineData(false, true, "convert 4")]
+    [InlineData(true, false, "")]
+    public void A_click_on_the_tick_tells_the_item_box_when_the_card_can_be_given_up(bool bred, bool ticked, string heard)
+    {
+        var cell = Fill(Card(bred, 0, Market.Free));
+        var told = new Told();
+        (cell.Delegate, cell.Index) = (told, 4);
+
+        Input.Send(InputEvent.PointerMove(cell.m_convertSelect.Owner.Rect.PixelBounds.Center), InputEvent.PointerDown);
+        _rig.Loop.RunUntil(() => !Input.HasPendingEvents);
+        Input.Send(InputEvent.PointerUp);
+        _rig.Loop.RunUntil(() => !Input.HasPendingEvents);
+        _rig.Loop.RunFrames(2);
+
+        Assert.Equal((ticked, heard), (cell.ISConvertSelecting, string.Join(", ", told.Heard)));
+    }
+
+    private sealed class Told : ICardCollectionDelegate
+    {
+        public List<string> Heard { get; } = [];
+
+        public void ShowCardInfo(int cardIndex) => Heard.Add($"info {cardIndex}");
+
+        public void OpenConvertCard(int cardIndex) => Heard.Add($"convert {cardIndex}");
+    }
+
     private CardCollectionUIElementHandle Fill(CardHorse card)
     {
         var root = CollectionLayouts.CardCell();

@@ -15,22 +15,19 @@ public sealed class ConversionPreviewTests : IDisposable
 
     public void Dispose() => _loop.Dispose();
 
-    public ConversionPreviewTests() => ServedRates();
-
-    /// <summary>The rates that our server serves.</summary>
-    internal static void ServedRates() =>
-        GameCenter.Instance.GameData.ConvertDots = new() { ["NORMAL"] = 10, ["RARE"] = 1, ["EPIC"] = 5, ["LEGEND"] = 10 };
+    // The preview's rates are the game's own: a table of rates fetched from the server, or none at all, changes nothing.
+    public ConversionPreviewTests() => GameCenter.Instance.GameData.ConvertDots = [];
 
     [Fact]
-    public void The_preview_reads_the_fetched_rates_by_position()
+    public void The_preview_keeps_its_own_rates_whatever_the_server_sent()
     {
         GameCenter.Instance.GameData.ConvertDots = new() { ["NORMAL"] = 3, ["RARE"] = 1, ["EPIC"] = 5, ["LEGEND"] = 7 };
         var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
 
         popup.Show(new ConvertGachaTicketWindowProperties { cardHorses = [new() { id = 1, horseReality = HorseReality.LEGEND }, new() { id = 2, horseReality = HorseReality.NORMAL }] });
 
-        Assert.Equal("FGP 3, CostTicket 7", string.Join(", ", popup.Preview.Select(line => $"{line.convertType} {line.value}")));
-        Assert.Equal(("x7", "7", "x3"), (popup.m_textValueLegend.Text, popup.m_textValueLegend2.Text, popup.m_textValueNormal.Text));
+        Assert.Equal("FGP 10, CostTicket 10", string.Join(", ", popup.Preview.Select(line => $"{line.convertType} {line.value}")));
+        Assert.Equal(("x10", "10", "x10"), (popup.m_textValueLegend.Text, popup.m_textValueLegend2.Text, popup.m_textValueNormal.Text));
     }
 
     [Theory]
@@ -60,8 +57,6 @@ public sealed class ConversionPreviewTests : IDisposable
 public sealed class ConversionTests : IDisposable
 {
     private readonly NetRig _rig = new();
-
-    public ConversionTests() => ConversionPreviewTests.ServedRates();
 
     public void Dispose() => _rig.Dispose();
 

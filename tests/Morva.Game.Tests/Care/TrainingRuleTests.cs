@@ -310,6 +310,39 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal((true, false), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.NotifySuccessPurchaseTrainerPopup), _rig.IsOfferingReconnect));
     }
 
+    // Once reconnected after a lost list, the window asks for the list again and the top bar for its balances; the waiting
+    // popup stays up until the pictures are in and the panel shows the horse's trainer.
+    [Fact]
+    public void A_lost_list_is_asked_again_with_the_balances_once_reconnected()
+    {
+        Scenes.Add(Morva.Content.Shell.Bars.Top().Owner);
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, year_age = 3, trainer = new() { id = 2, code = "trainer_002" } }];
+        _rig.Settle();
+        var asked = new List<string>();
+        var lost = true;
+        _rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            if (!path.StartsWith("/api/v1/trainer/", StringComparison.Ordinal))
+                return new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
+            if (lost)
+            {
+                lost = false;
+                return new HttpReply(0, "");
+            }
+            return new HttpReply(200, """{"status":200,"message":"success","data":{"current_trainer_id":2,"available_trainers":[{"id":1,"code":"trainer_001","name":"Aki"},{"id":2,"code":"trainer_002","name":"Genji"}]}}""");
+        };
+
+        _window.LoadHorseListTrainer();
+        _rig.Settle();
+        Assert.False(_rig.IsWaiting);
+        _rig.Reconnect();
+
+        Assert.Equal(["/api/v1/trainer/4/all", "/api/v1/trainer/4/all", "/api/v1/user/info"], asked);
+        Assert.Equal(("Genji", false), (_window.textTrainerName.Text, _rig.IsWaiting));
+    }
+
     [Fact]
     public void A_trainer_sent_without_rates_keeps_the_rates_on_show()
     {

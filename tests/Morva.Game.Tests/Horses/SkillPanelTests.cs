@@ -1,6 +1,8 @@
 using Morva.Content.Horses;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
+using Morva.Game.Assets;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Shell;
@@ -117,6 +119,35 @@ public sealed class SkillPanelTests : IDisposable
         int Shown(string code) => cards.First(card => card.ItemData?.code == code).Owner.GetAllInChildren<Label>()
             .Count(label => label.Owner.ActiveInHierarchy);
         Assert.Equal(Shown("b"), Shown("a"));
+    }
+
+    // The pool's pictures are asked for one by one in the pool's order, once in the panel's life; the slots show their icons
+    // only once they have come, and the waiting popup stays up until the cards have settled.
+    [Fact]
+    public void The_pool_pictures_come_once_before_the_cards_and_the_slot_icons()
+    {
+        Scenes.Add(new TexturesManager
+        {
+            m_skillAssets = [.. Pool.Select(skill => new TextureInfo(skill.code, AssetStore.Current.Register(skill.code, () => new Texture(2, 2))))],
+        });
+        Panel.listImageItemSprite = [new() { itemCode = "a", normalSprite = Sprite.Circle }];
+        var slot = Panel.m_skillBtns[0].m_imageMini;
+        _rig.AnswerData(Json.Write(new SkillData { skill_slots = 2, skill_pool = Pool, skills = [new SkillsModel { code = "a" }] }));
+
+        _popup.Show();
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        Assert.Equal((false, 0), (slot.Owner.ActiveSelf, Panel.loopHorizontalScrollRect.Count));
+        _rig.Loop.RunFrames(Pool.Length * 4);
+        Assert.Equal((true, Pool.Length, true), (slot.Owner.ActiveSelf, Panel.loopHorizontalScrollRect.Count, _rig.IsWaiting));
+        _rig.Settle();
+        Assert.False(_rig.IsWaiting);
+        _popup.Hidden();
+        _popup.Show();
+        _rig.Settle();
+
+        var pictures = Pool.Select(skill => $"Texture Name {skill.code}").ToList();
+        Assert.Equal(pictures, _rig.LogText.Split('\n').Select(line => line.TrimEnd()).Where(pictures.Contains));
+        Assert.True(slot.Owner.ActiveSelf);
     }
 
     // Whatever kept the load from arriving, a refusal, a time-out or a lost connection, it is told as "network_error".

@@ -190,6 +190,22 @@ public sealed class ReplyTests : IDisposable
         Assert.Null(Center.User.ComputeTrainingDataRoot);
     }
 
+    // A week's result and the stable's max flags are read by stat-master id as soon as they arrive.
+    [Fact]
+    public void A_week_s_result_and_the_max_flags_are_read_by_stat_id()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 1 }];
+        rig.AnswerData("""{"status":0,"effect":{"speed":3,"spirit":2,"maxSpirit":true}}""");
+        rig.Outcome(Center.PostTrainThisWeekApply("l", "s", "t"));
+        var applied = Center.User.TrainingApplyData;
+        Assert.Equal((3, 2, false, true), (applied?.GetStatForward(1), applied?.GetStatForward(6), applied?.GetMaxStatForward(1), applied?.GetMaxStatForward(6)));
+
+        rig.AnswerData("""{"maxStamina":true,"maxIq":true}""");
+        rig.Outcome(Center.GetMaxStat(1));
+        var flags = Center.User.MaxStatDataRoot?.data;
+        Assert.Equal([false, true, false, false, true, false], Enumerable.Range(1, 6).Select(id => flags?.GetMaxStatForward(id) ?? false));
+    }
+
     [Fact]
     public void A_week_trained_without_a_result_in_the_reply_leaves_none_of_the_last_week()
     {

@@ -118,6 +118,35 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // Rows out of sight are recycled: a player ticked and scrolled away keeps the tick, shows it again on the way back, and is
+    // invited with the others in the list's order.
+    [Fact]
+    public void A_ticked_player_scrolled_out_of_sight_is_still_invited()
+    {
+        var candidates = string.Join(",", Enumerable.Range(9101, 30).Select(id => $"{{\"userId\":{id}}}"));
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/users", StringComparison.Ordinal)
+            ? new HttpReply(200, """{"status":200,"message":"success","data":{"content":[""" + candidates + """],"last":true}}""")
+            : answer(request);
+        Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+        var list = Scenes.Find<TabListInviteFriend>()!;
+        int[] Shown() => [.. list.ListContentRecord.Select(row => row.FriendData.userId)];
+        Assert.InRange(Shown().Length, 1, 29);
+
+        list.ListContentRecord[1].btnTick.IsOn = true;
+        list.ListContentRecord[0].btnTick.IsOn = true;
+        list.viewList.NormalizedY = 0.5f;
+        _rig.Loop.RunFrames(2);
+        Assert.DoesNotContain(9101, Shown());
+        var further = Shown()[^1];
+        list.ListContentRecord[^1].btnTick.IsOn = true;
+        list.viewList.NormalizedY = 1;
+        _rig.Loop.RunFrames(2);
+
+        Assert.Equal([9101, 9102, further], list.CollectTickUserId());
+        Assert.Equal(("03", 9101, true), (list.CountTick.Text, Shown()[0], list.ListContentRecord[0].isTick));
+    }
+
     // A tap keeps its tick in the player's preferences; a further page without tick-all starts the picking again, even for a
     // player of the new page whose key an earlier list left ticked, and a tick made after it is counted and sent.
     [Fact]
@@ -141,9 +170,11 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _rig.Settle();
 
         Assert.Equal((1, 0, 0, 31), (kept, Prefs.GetInt(TabListInviteFriend.TickKey(9101)), Prefs.GetInt(TabListInviteFriend.TickKey(9131)),
-            list.ListContentRecord.Length));
+            list.viewList.Count));
         Assert.Equal(("00", 0), (list.CountTick.Text, list.CollectTickUserId().Count));
 
+        list.viewList.NormalizedY = 0;
+        _rig.Loop.RunFrames(2);
         list.ListContentRecord[^1].btnTick.IsOn = true;
 
         Assert.Equal(("01", 9131), (list.CountTick.Text, Assert.Single(list.CollectTickUserId())));
@@ -168,6 +199,32 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _rig.Reconnect();
 
         Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
+    }
+
+    // A profile that does not come, refused, failed on the server or lost, is offered a reconnect, and the row asks again.
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"user_not_found"}""")]
+    [InlineData(500, "")]
+    [InlineData(0, "")]
+    public void A_profile_that_does_not_come_is_asked_for_again_once_reconnected(int status, string body)
+    {
+        var asked = 0;
+        _rig.Reply = request =>
+        {
+            if (!request.Url.Contains("user-profile-info", StringComparison.Ordinal))
+                return _answer;
+            asked++;
+            return asked == 1 ? new HttpReply(status, body) : new HttpReply(200, """{"status":200,"message":"success","data":{"id":9}}""");
+        };
+        var row = Scenes.Add(Candidate());
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
+
+        row.OnButtonInfoClicked();
+        _rig.Settle();
+        var told = _rig.Message;
+        _rig.Reconnect();
+
+        Assert.Equal((null, 2, false), (told, asked, _rig.IsOfferingReconnect));
     }
 
     // Under tick-all a row is veiled and ticked, and its own tick cannot be changed; without it the row is as the list holds it.

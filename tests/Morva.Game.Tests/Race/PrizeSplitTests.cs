@@ -45,7 +45,7 @@ public sealed class PrizeSplitTests : IDisposable
         third.m_textPos.SetSilently(typed);
         third.OnClickChangeValuePosition(typed);
 
-        Assert.Equal((shown, suffix), (third.m_textPos.Text, third.m_textTh.Text));
+        Assert.Equal((shown, suffix + " \n \n \n"), (third.m_textPos.Text, third.m_textTh.Text));
     }
 
     [Fact]

@@ -128,6 +128,28 @@ public sealed class WatchedRaceTests : IDisposable
             UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup)));
     }
 
+    // The player reads the horse's abilities with their levels and its temperaments by code, one line each.
+    [Fact]
+    public void A_watched_race_lists_the_own_horse_s_abilities_and_temperaments()
+    {
+        var entry = new WatchedRace { Runners = 6, OwnGate = 3 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        rig.Reply = _ => new HttpReply(200, """
+            {"status":200,"message":"success","data":{"id":5,
+             "horse_ability":[{"ability":{"code":"abi_speed"},"level":{"level":2}},{"ability":{"code":"abi_iq"},"level":{"level":1}}],
+             "horse_characteristics":[{"characteristic":{"code":"char_bold"}}]}}
+            """);
+        var hud = ContentRegistry.Current.Windows.Single(window => window.Id == ScreenIds.RacePublicWindow).Build();
+        Scenes.Add(Ui.Canvas("Windows", 10, hud));
+        var window = hud.Require<RacePublicWindownController>();
+        window.Show();
+        rig.RunUntil(() => race.m_raceState == RaceState.Playing);
+
+        Assert.Equal((" -abi_speed lvl2 -abi_iq lvl1", " -char_bold"), (window.txtListAbi.Text, window.txtListChar.Text));
+        Assert.True(window.txtListAbi.Owner.ActiveInHierarchy && window.txtListChar.Owner.ActiveInHierarchy);
+    }
+
     // A watched race is left, by skip, by exit or at its end, for the race menu of its kind, whichever menu it was watched from.
     // A race of defaults, as a hollow reply hands it over with no runners and no distance, has no end, but is left all the same.
     [Theory]

@@ -14,11 +14,13 @@ public sealed class GuideButtonTests : IDisposable
 
     // The foot bar's Guide: a refusal is told by its text as it came; a lost connection, a time-out and a reply that cannot be
     // read are all "network_error" to the guides' handler, and offer to reconnect. During the tutorial only those take its
-    // layer down: a refusal is told over it, and a server error is told by the transport, which leads on to nothing.
+    // layer down: a refusal, a status of 500 too, is told over it, and an HTTP error is told by the transport, which leads on to
+    // nothing.
     [Theory]
-    [InlineData(500, "", "key:internal_server_error", false)]
+    [InlineData(500, """{"status":500,"message":"guides_unavailable"}""", "key:internal_server_error", false)]
     [InlineData(408, "", null, true)]
     [InlineData(200, """{"status":406,"message":"user_not_found"}""", "user_not_found", false)]
+    [InlineData(200, """{"status":500,"message":"guides_unavailable"}""", "guides_unavailable", false)]
     [InlineData(200, "<html>", null, true)]
     [InlineData(0, "", null, true)]
     public void The_guide_button_tells_a_failure_as_its_bar_does(int status, string body, string? told, bool reconnects)

@@ -91,6 +91,24 @@ public sealed class MailboxFailureTests : IDisposable
         Assert.Equal(action != "mark all read", asked.Any(url => url.Contains("/getMailbox", StringComparison.Ordinal)));
     }
 
+    // Hidden without its close button, the popup forgets which boxes were all read: a box shown again from before offers
+    // mark-all-read once more.
+    [Fact]
+    public void A_popup_hidden_without_closing_offers_mark_all_read_again()
+    {
+        var box = Open();
+        box.popup.markAllReadButton.Clicked.Invoke();
+        rig.Settle();
+        box.popup.OnSystemBoxClick();
+        rig.Settle();
+
+        box.popup.Owner.SetActive(false);
+        box.popup.Owner.SetActive(true);
+        box.popup.OnGiftBoxClick();
+
+        Assert.True(box.popup.markAllReadButton.Interactable);
+    }
+
     private bool Asked(string url)
     {
         asked.Add(url);

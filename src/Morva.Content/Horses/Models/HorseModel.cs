@@ -70,7 +70,7 @@ internal sealed partial class HorseModel
     {
         var model = new HorseModel(animal.Name, Swine.Physique, InField);
         model.Add(model.Root, animal);
-        model.Animator.Play(HorseStates.Gallop);
+        model.Root.Add(new SetanimRun());
         return model.WithJockey();
     }
 

@@ -28,6 +28,7 @@ internal static class StableLayout
         return window.With(new StableWindowController
         {
             stableHorseInForPanel = panel,
+            horsePanel = panel.Owner,
             horseInfo = detail,
             horseSkill = skills,
             m_BtnCloseSkill = skills.ButtonClose,

@@ -17,9 +17,8 @@ internal static class WatchedHud
         var buttons = Ui.Row(camera, fastForward, skip, exit).Gap(Gap).Pad(0, 0, Margin, 0).At(Anchor.BottomRight, 0, Margin);
 
         var condition = RaceReadouts.Condition();
-        var traits = Ui.Row().Gap(Gap);
-        var (abilityCodes, temperamentCodes) = (Kit.Caption().OnDark().Hidden(), Kit.Caption().OnDark().Hidden());
-        var horse = Ui.Column(Ui.Row(condition, traits).Gap(GapL), abilityCodes, temperamentCodes)
+        var (abilityCodes, temperamentCodes) = (Kit.Caption().OnDark(), Kit.Caption().OnDark());
+        var horse = Ui.Column(condition, abilityCodes, temperamentCodes)
             .Gap(GapS).Pad(GapL, 12, GapL, Gap).OnGlass().MaxSize(1280).At(Anchor.BottomLeft, Margin, Margin).Named("Horse");
 
         var startBar = StartBar.Build().Hidden();
@@ -43,17 +42,8 @@ internal static class WatchedHud
                 textSpeed = speed,
                 textDistance = distance,
                 imageHorseStatus = condition,
-                traits = traits,
-                traitTemplate = Trait,
                 txtListAbi = abilityCodes,
                 txtListChar = temperamentCodes,
             });
-    }
-
-    private static SceneObject Trait(string code, int level)
-    {
-        var name = LocalizationManager.GetText(code.StartsWith("abi", StringComparison.Ordinal) ? code : code + "_name");
-        var text = level > 0 ? LocalizationManager.Format("HUD_TRAIT_LEVEL", name, level) : name;
-        return Ui.Row(Kit.Picture(Emblems.Trait(code), 40), Kit.Caption().Tinted(Ivory).Saying(text).OneLine()).Gap(GapS);
     }
 }

@@ -10,12 +10,31 @@ internal static class PrivateRaceLayouts
     private const float BodyTop = BelowTopBar + 104;
     private const float SelectorWidth = 420;
     private const float PresetWidth = 200;
+    private const float PresetStripHeight = 150;
+    private const float PresetButtonSize = 48;
     private const float HorseViewWidth = 260;
     private const float HorseViewHeight = 210;
 
     // The information window's split shows three whole places above its smaller horse.
     private const float SmallViewWidth = 208;
     private const float SmallViewHeight = 168;
+
+    /// <summary>The quick settings side by side, with a button at each end that moves them along while it is held.</summary>
+    private static SceneObject PresetStrip(SceneObject presets)
+    {
+        var scroll = Kit.Scroll(presets, Axis.Horizontal);
+        var (earlier, later) = (
+            Kit.IconButton("EarlierPresets", Icons.Back, ButtonStyle.Plain, PresetButtonSize),
+            Kit.IconButton("LaterPresets", Icons.Next, ButtonStyle.Plain, PresetButtonSize));
+        var strip = Ui.Row(earlier.Owner, scroll.Owner.Height(PresetStripHeight).Grow(), later.Owner).Gap(GapXs).Align(Anchor.Center);
+        strip.Add(new ScrollViewSystem
+        {
+            m_scrollRect = scroll,
+            m_btnPrev = earlier.Owner.Add(new ScrollButton()),
+            m_btnNext = later.Owner.Add(new ScrollButton()),
+        });
+        return strip.Named("PresetStrip");
+    }
 
     public static SceneObject Create()
     {
@@ -42,7 +61,7 @@ internal static class PrivateRaceLayouts
             Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
         var left = Kit.Card(
-                Kit.Section("PRI_PRESETS", Icons.Sparkle), Kit.Scroll(presets, Axis.Horizontal).Height(150),
+                Kit.Section("PRI_PRESETS", Icons.Sparkle), PresetStrip(presets),
                 Kit.Section("PRI_RACE_TITLE", Icons.Edit), title, hint, selectors)
             .Gap(GapS).Pad(GapL).Width(2 * SelectorWidth + Gap + 2 * GapL);
 
@@ -299,13 +318,14 @@ internal static class PrivateRaceLayouts
         var tickAll = Kit.Checkbox("PRI_TICK_ALL_PLAYERS").Named("TickAll");
         var random = Kit.Button("PRI_RANDOM", Icons.Dice).Named("Random");
         var count = Kit.Heading().Tinted(GreenDeep).OneLine();
-        var rows = Ui.Column().Gap(GapXs).Named("Candidates");
         var more = Ui.Row(Ui.Spacer(), Kit.Spinner(40), Kit.Strong("PRI_LOADING_PLAYERS").OneLine(), Ui.Spacer()).Gap(GapS).Pad(Gap, GapXs)
             .Align(Anchor.Center).Background(Surfaces.Well).Named("LoadingPlayers");
         var none = Kit.Empty(Icons.Friends, "PRI_NO_PLAYERS", "PRI_NO_PLAYERS_HINT").Hidden();
         var send = Kit.PrimaryButton("PRI_SEND", Icons.Mail).Named("Send").Grow();
         var next = Kit.Button("PRI_NEXT", Icons.Next).Named("Next");
-        var scroll = Kit.Scroll(rows);
+        var scroll = Kit.List(() => Candidate().Owner, CandidateHeight);
+        scroll.Gap = GapXs;
+        scroll.Content.Owner.Named("Candidates");
         var right = Kit.Card(
                 Kit.Segments(friends, everyone).Owner, Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(tickAll, random, Ui.Spacer(), Kit.Caption("PRI_TICKED").OneLine(), count).Gap(Gap).Align(Anchor.Center),
@@ -321,7 +341,7 @@ internal static class PrivateRaceLayouts
             BtnRandom = random,
             CountTick = count,
             viewList = scroll,
-            ContentRecord = rows,
+            ContentRecord = scroll.Content.Owner,
             LineFriendTemplate = Candidate,
             WaitingPopUp = more,
             noCandidates = none,
@@ -341,6 +361,8 @@ internal static class PrivateRaceLayouts
             });
     }
 
+    private const float CandidateHeight = 84;
+
     private static PRLineFriendRecord Candidate()
     {
         var avatar = Kit.Avatar(56);
@@ -351,9 +373,9 @@ internal static class PrivateRaceLayouts
         var tick = Kit.Checkbox("PRI_INVITE").Named("Tick");
         // While tick-all is on the row is veiled; its name, profile and friend request stay usable through the veil.
         var veil = Ui.Image(Night.WithAlpha(0.45f)).PassThrough().Owner.Fill().Hidden().Named("Disabled");
-        var tree = Ui.Row(avatar.Owner, name, sent, add, info, tick).Gap(Gap).Pad(Gap, GapXs).Align(Anchor.Center).Height(84)
+        var tree = Ui.Row(avatar.Owner, name, sent, add, info, tick).Gap(Gap).Pad(Gap, GapXs).Align(Anchor.Center).Height(CandidateHeight)
             .Background(Surfaces.Tile).Named("Candidate").Holding(veil);
-        return tree.Add(new PRLineFriendRecord
+        var row = tree.Add(new PRLineFriendRecord
         {
             ImgDisable = veil,
             imgAvatar = avatar.Picture,
@@ -363,6 +385,8 @@ internal static class PrivateRaceLayouts
             btnInfo = info,
             btnTick = tick,
         });
+        tree.Add(new FriendtRecordIndexCallback { replayRaceRecordUI = row });
+        return row;
     }
 
     private static QuickRaceItem Preset()

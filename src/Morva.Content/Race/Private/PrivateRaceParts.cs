@@ -114,7 +114,10 @@ internal static class PrivateRaceParts
         (place.Content, place.CharacterLimit) = (FieldContent.Integer, 2);
         var percent = Kit.Field("Percent").Width(0).Grow();
         (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
-        var suffix = Kit.Strong().OneLine().Width(48);
+        // The suffix's blank lines lift it above the middle of the row, beside the top of the number; close lines keep it
+        // inside the row.
+        var suffix = Kit.Strong().InSize(CaptionSize).Width(48);
+        (suffix.Wrap, suffix.MaxLines, suffix.LineHeight) = (false, 4, 0.45f);
         var sign = Kit.Strong().Saying("%").OneLine().Hidden();
         var edit = Kit.IconButton("EditPlace", Icons.Edit, ButtonStyle.Plain, size: 64);
         var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);
@@ -133,11 +136,12 @@ internal static class PrivateRaceParts
         });
     }
 
-    private static PrivateEntrantRow EntrantRow()
+    private static PublicRaceHorseRecord EntrantRow()
     {
         var remove = Kit.IconButton("RemoveHorse", Icons.Close, ButtonStyle.Danger, size: 64);
-        var look = PublicRaceDetailLayout.EntrantRow(remove);
-        return look.Owner.Named("Entrant").Add(new PrivateEntrantRow { look = look, removeBtn = remove });
+        var row = PublicRaceDetailLayout.EntrantRow(remove, remove);
+        row.Owner.Named("Entrant");
+        return row;
     }
 
 }

@@ -103,7 +103,7 @@ internal static class PublicRaceDetailLayout
     }
 
     /// <summary>One entrant; the private race's record window puts its remove button at the end.</summary>
-    internal static PublicRaceHorseRecord EntrantRow(SceneObject? extra = null)
+    internal static PublicRaceHorseRecord EntrantRow(SceneObject? extra = null, Button? removeBtn = null)
     {
         var gate = Kit.Strong().Outlined().Centered().OneLine().Fill();
         var plate = Ui.Image(RaceArt.FramePlates[0]).Size(48, 48).Holding(gate);
@@ -121,6 +121,7 @@ internal static class PublicRaceDetailLayout
             m_myBoard = board,
             m_spriteBoard = Boards,
             colorHighlight = GreenDeep,
+            removeBtn = removeBtn,
         };
         Ui.Box(board.Fill(), Columns(plate, name, sex, owner, weight, extra).Fill()).Height(extra is null ? 58 : 68).Add(row);
         return row;

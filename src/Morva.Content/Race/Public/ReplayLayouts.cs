@@ -14,8 +14,8 @@ internal static class ReplayLayouts
     private const float PortraitWidth = 220;
     private const float PortraitHeight = 180;
 
-    /// <summary>The medal over each figure at places 1, 2 and 3, as a share of its full size.</summary>
-    private static readonly float[] TopScales = [1, 0.8f, 0.65f];
+    /// <summary>The medal over each figure at places 1, 2 and 3, as a share of its full size: 4 : 3 : 2.</summary>
+    private static readonly float[] TopScales = [1, 0.75f, 0.5f];
 
     /// <summary>The horse and its jockey in units a metre at places 1, 2 and 3: the winner a tenth larger.</summary>
     private static readonly float[] FigureScales = [132, 119, 119];

@@ -4,7 +4,10 @@ namespace Morva.Engine.Graphics;
 /// The sun's one shadow map, aimed at a slice of a camera's view. Every camera has one that follows its lighting and the
 /// quality setting; put another on the camera's object to choose the settings yourself.
 /// </summary>
-/// <remarks>The surface shader fades the shadow out towards the map's edge itself, so no edge mask is given.</remarks>
+/// <remarks>
+/// Without <see cref="ShadowFadeTexture"/> the surface shader fades the shadow out just inside the map's edges; with one,
+/// the mask says how much of the shadow each part of the map keeps.
+/// </remarks>
 public sealed class MobileShadow : Component
 {
     /// <summary>The depth of the slice for which an ordinary lens gives a map as wide as the lighting's shadow distance.</summary>
@@ -38,6 +41,12 @@ public sealed class MobileShadow : Component
 
     /// <summary>The layers that are drawn into the map, from <see cref="Layers.Mask"/>.</summary>
     public int CastShadowLayers { get; set; }
+
+    /// <summary>
+    /// The edge-fade mask that surfaces read as "_FadeTex" across the map: white keeps the shadow, black takes it away. None
+    /// keeps the shader's own fade towards the edges.
+    /// </summary>
+    public Texture? ShadowFadeTexture { get; set; }
 
     /// <summary>The far end of the slice, in metres.</summary>
     public float ShadowDistance { get; set; } = 25;

@@ -28,8 +28,8 @@ public sealed class VFXBreedingHandler : Component
     public Ease easeFade = Ease.OutQuad;
     public float scaleImageHorse = 0.35f;
 
-    /// <summary>How far each card travels sideways to the middle, in UI units.</summary>
-    public int anchorX = 420;
+    /// <summary>Where each card ends its travel, that far to the side of the middle, in UI units.</summary>
+    public int anchorX = 150;
 
     public Action? _actionAfterFx;
 
@@ -60,18 +60,18 @@ public sealed class VFXBreedingHandler : Component
         sequence.Join(Fade(cvgBoardCommon).SetEase(easeFade))
             .Join(Fade(cvgBoardLegend).SetEase(easeFade))
             .Join(Fade(cvgPerfect));
-        foreach (var (card, turn, from) in (ReadOnlySpan<(SceneObject, float, float)>)[(rtrImageHorseMare, 720, anchorX), (rtrImageHorseSire, -720, -anchorX)])
+        // Each card spins and shrinks from where the scene has it: the dam's travels to +anchorX, the sire's to -anchorX.
+        foreach (var (card, turn, to) in (ReadOnlySpan<(SceneObject, float, float)>)[(rtrImageHorseMare, 720, anchorX), (rtrImageHorseSire, -720, -anchorX)])
         {
             var start = card.LocalRotation;
-            card.Rect.Position = card.Rect.Position with { X = from };
-            card.LocalScale = Vector3.One;
-            sequence.Join(Tween.Value(0, turn, durationRotateImageHorse, degrees => card.LocalRotation = start * Rotations.Euler(0, degrees, 0))
+            var angles = start.ToEuler();
+            var added = new Vector3(angles.X, turn, angles.Z);
+            sequence.Join(Tween.Value(0, 1, durationRotateImageHorse, part => card.LocalRotation = start * Rotations.Euler(added * part))
                     .SetEase(easeRotateImageHorse))
-                .Join(card.Rect.TweenPositionX(0, durationRotateImageHorse).SetEase(easeRotateImageHorse))
+                .Join(card.Rect.TweenPositionX(to, durationRotateImageHorse).SetEase(easeRotateImageHorse))
                 .Join(card.TweenScale(scaleImageHorse, durationRotateImageHorse).SetEase(easeRotateImageHorse));
         }
 
-        innerParticleGO.LocalScale = new Vector3(0.2f);
         sequence.Join(innerParticleGO.TweenScale(1, durationRotateImageHorse).SetEase(easeRotateImageHorse))
             .Join(imgBackgroundWindow.TweenColor(new Color(0, 0, 0, 1), durationRotateImageHorse).SetEase(easeRotateImageHorse));
         sequence.Unscaled().OnComplete(OnSequenceComplete);

@@ -248,9 +248,11 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
 
     private void GetBreedingCardWithFilter(CardFilterContent filter, int page)
     {
+        // The page's handler tells a time-out and a reply it cannot read as "network_error", so both too reload the scene
+        // once reconnected.
         ServerCall.For(this, GameCenter.Instance.GetBreedingCard(
                 filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
-            .ThenOnReconnect(OnReconnectClicked).Send(OnReceivedBreedingCard);
+            .UnreadableAsLost().ThenOnReconnect(OnReconnectClicked).Send(OnReceivedBreedingCard);
     }
 
     /// <summary>After a lost page: the scene again, on the tab that was open.</summary>

@@ -255,6 +255,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     public void OnGachaButtonClick()
     {
         UI.openGachafrom = UIManager.OpenGachaFrom.TrainingBreeding;
+        // The gacha list's handler tells a time-out as "network_error", so a time-out too offers to reconnect and asks again.
         ServerCall.For(this, Center.GetGacha).Send(() => UI.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup));
     }
 

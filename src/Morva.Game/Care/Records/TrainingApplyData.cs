@@ -11,6 +11,9 @@ public sealed class TrainingApplyData
     /// <summary>0 when the training succeeded.</summary>
     public int status;
 
+    /// <summary>Builds the effect's look-ups by stat-master id, delta and max flag; until it runs they know no stat.</summary>
+    public void Init() => effect.Init();
+
     public int GetStatForward(int statId) => effect.GetStatForward(statId);
 
     public bool GetMaxStatForward(int statId) => effect.GetMaxStatForward(statId);

@@ -10,7 +10,21 @@ public class MaxStatData
     public bool maxSpirit;
     public bool maxStamina;
 
-    public virtual bool GetMaxStatForward(int statId) => statId switch
+    protected const int TrainedStats = 6;
+
+    private readonly Dictionary<int, bool> _maxStatForward = [];
+
+    /// <summary>Builds the look-ups by stat-master id from the fields; until it runs they know no stat.</summary>
+    public virtual void Init()
+    {
+        _maxStatForward.Clear();
+        for (var statId = 1; statId <= TrainedStats; statId++)
+            _maxStatForward.Add(statId, MaxFlagOf(statId));
+    }
+
+    public bool GetMaxStatForward(int statId) => _maxStatForward.GetValueOrDefault(statId);
+
+    private bool MaxFlagOf(int statId) => statId switch
     {
         1 => maxSpeed,
         2 => maxStamina,
@@ -37,7 +51,20 @@ public abstract class TrainingOutcome : MaxStatData
     public int weight;
     public TrainerParameter trainer_parameter = new();
 
-    public virtual int GetStatForward(int statId) => statId switch
+    private readonly Dictionary<int, int> _statForward = [];
+
+    /// <inheritdoc/>
+    public override void Init()
+    {
+        base.Init();
+        _statForward.Clear();
+        for (var statId = 1; statId <= TrainedStats; statId++)
+            _statForward.Add(statId, DeltaOf(statId));
+    }
+
+    public int GetStatForward(int statId) => _statForward.GetValueOrDefault(statId);
+
+    private int DeltaOf(int statId) => statId switch
     {
         1 => speed,
         2 => stamina,
@@ -56,27 +83,6 @@ public sealed class ComputeTrainingData : TrainingOutcome
 
     public float injury_rate_reduce;
     public float infected_rate_reduce;
-
-    private readonly Dictionary<int, int> _statForward = [];
-    private readonly Dictionary<int, bool> _maxStatForward = [];
-
-    /// <summary>Builds the lookups by stat-master id from the fields; until it runs they know no stat.</summary>
-    public void Init()
-    {
-        _statForward.Clear();
-        _maxStatForward.Clear();
-        for (var statId = 1; statId <= TrainedStats; statId++)
-        {
-            _statForward.Add(statId, base.GetStatForward(statId));
-            _maxStatForward.Add(statId, base.GetMaxStatForward(statId));
-        }
-    }
-
-    public override int GetStatForward(int statId) => _statForward.GetValueOrDefault(statId);
-
-    public override bool GetMaxStatForward(int statId) => _maxStatForward.GetValueOrDefault(statId);
-
-    private const int TrainedStats = 6;
 }
 
 public sealed class ComputeTrainingDataRoot : ServerResultDataModel<ComputeTrainingData>;

@@ -72,6 +72,7 @@ public sealed class MainTrainerWindowController : AWindowController
     public int currentSelectedTrainerID;
     public int currentSelectedTrainerIndex;
     public TrainerInfoData? currentChooseTrainer;
+    private bool isListCovered;
 
     private static HorsesManager Horses => HorsesManager.Instance;
 
@@ -131,8 +132,17 @@ public sealed class MainTrainerWindowController : AWindowController
             return;
         }
 
+        // The window stays covered until the pictures are in and the panel is filled, not only until the list has come.
+        CoverList(true);
         ServerCall.For(this, TrainerAPIHelper.Instance.GetHorseTrainer(horse.id))
+            .Uncovered()
             .UnreadableAsLost()
+            .OnFailure(() => CoverList(false))
+            .ThenOnReconnect(() =>
+            {
+                LoadHorseListTrainer();
+                Scenes.Find<UITopBarHandle>()?.UpdatePoint();
+            })
             .Send<HorseTrainerData>(OnTrainers);
     }
 
@@ -193,6 +203,7 @@ public sealed class MainTrainerWindowController : AWindowController
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        CoverList(false);
         trainerSprites.Clear();
     }
 
@@ -215,7 +226,17 @@ public sealed class MainTrainerWindowController : AWindowController
 
             if (currentTrainerInfo is { } current)
                 OnButtonLoadTrainer(currentSelectedTrainerIndex);
+            CoverList(false);
         }));
+    }
+
+    /// <summary>Raises or lowers the cover of the list once each, so that a window gone mid-load leaves none behind.</summary>
+    private void CoverList(bool shown)
+    {
+        if (isListCovered == shown)
+            return;
+        isListCovered = shown;
+        ServerCall.Cover(shown);
     }
 
     private IEnumerator LoadImageTrainers(TrainerInfoData[] trainers, Action done)

@@ -198,6 +198,7 @@ public sealed partial class NewTrainingWindowController
 
         trainingFailUIHandle.UpdateText();
         trainingAdviceManager.UpdateTrainerTxt();
+        abilityShapes?.UpdateShapes();
         if (preview is null)
             return;
 

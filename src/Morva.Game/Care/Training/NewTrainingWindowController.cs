@@ -27,6 +27,9 @@ public sealed partial class NewTrainingWindowController : AWindowController
     public Button? btnHorseInfo;
     public required SceneObject m_iconCure;
     public required TrainingStatUpdateHandle[] trainingStatUpdateHandles;
+
+    /// <summary>The horse's stats as a hexagon, over the gains of the week's choice.</summary>
+    public UpdateAbilityShapes? abilityShapes;
     public required TrainingAdviceUIHandle trainingAdviceManager;
     public required TrainingFailUIHandle trainingFailUIHandle;
     public required HorseInfoHandle horseInfoHandle;

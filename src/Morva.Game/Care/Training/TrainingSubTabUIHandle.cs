@@ -81,6 +81,7 @@ public sealed class TrainingSubTabUIHandle : Component
     public void OnTrainingThisWeekClick()
     {
         DLog.Log("OnTrainingThisWeekClick");
+        // Without a saved choice, or a horse, there is nothing to send: the button does nothing, and no cover is left up.
         if (GameCenter.Instance.User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
             return;
 

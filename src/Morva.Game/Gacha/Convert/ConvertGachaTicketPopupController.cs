@@ -29,6 +29,7 @@ public sealed class ConvertGachaTicketWindowProperties : WindowProperties
 public sealed class ConvertGachaTicketPopupController : AWindowController<ConvertGachaTicketWindowProperties>
 {
     private static readonly string[] RarityKeys = ["CC_TEXT_NORMAL", "CC_TEXT_RARE", "CC_TEXT_EPIC", "CC_TEXT_LEGEND"];
+    private static readonly int[] Rates = [10, 1, 5, 10];
 
     public required ConvertDto[] convertDtos;
     public required Label m_textContentNormal;
@@ -76,7 +77,10 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
     }
 
-    /// <summary>The older item box's conversion of the one card at its clicked index.</summary>
+    /// <summary>
+    /// The older item box's conversion of the one card at its clicked index. No control of that window calls it: the window
+    /// never sets its clicked index, so a control would give up the first card of the page whichever card the player chose.
+    /// </summary>
     public void OldOnYesButtonClicked()
     {
         ownWindown = Breeding.MainItemBoxWindowController.I;
@@ -125,9 +129,8 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         Add(convertDtos[index], total, joins: rarity == HorseReality.LEGEND);
     }
 
-    /// <summary>The server's rate for one card, by position from NORMAL to LEGEND; none fetched yields nothing.</summary>
-    private static int RateAt(int index) =>
-        GameCenter.Instance.GameData.ConvertDots is { } rates && index < rates.Count ? rates.GetAt(index).Value : 0;
+    /// <summary>What one card yields, by rarity from NORMAL to LEGEND.</summary>
+    private static int RateAt(int index) => Rates[index];
 
     /// <summary>The last rarity's yield joins any cost tickets already counted.</summary>
     private void Add(ConvertDto slot, int total, bool joins)

@@ -40,7 +40,17 @@ public sealed class HorseInfoHandle : ADetailCard
     /// A detail that did not come, or came unreadable, offers to reconnect and no more: the player asks for the card again.
     /// Any other failure is told by its key.
     /// </remarks>
-    public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
+    public void Load(int horseId, Action? opened = null) => Load(horseId, detail =>
+    {
+        Open(detail);
+        opened?.Invoke();
+    });
+
+    /// <summary>Fetches a horse's detail for <paramref name="received"/>, which fills the card; failures are told as above.</summary>
+    /// <param name="failed">Runs after any failure, before it is told, to undo what the asking set up.</param>
+    public void Load(int horseId, Action<HorseDetailData> received, Action? failed = null) => ServerCall
+        .For(this, GameCenter.Instance.GetHorseDetail(horseId))
+        .OnFailure(failed ?? (() => { }))
         .OnFailureKey(key =>
         {
             if (key == FailureKey.Network)
@@ -48,11 +58,7 @@ public sealed class HorseInfoHandle : ADetailCard
             else
                 UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
         })
-        .Send<HorseDetailData>(detail =>
-        {
-            Open(detail);
-            opened?.Invoke();
-        });
+        .Send(received);
 
     public void Open(HorseDetailData detail)
     {

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Morva.Game.Horses;
 
 // The carousel of learned skills.
@@ -6,6 +8,19 @@ public sealed partial class SkillSwitchHandle
     public const int CardsInSight = 3;
 
     private const float RevealUnitsPerSecond = 800;
+
+    /// <summary>How long the waiting popup stays up once the cards are shown.</summary>
+    private const float CardsSettleSeconds = 0.5f;
+
+    /// <summary>Sprites of the downloaded skill pictures; the panel owns them.</summary>
+    private readonly List<SkillItemSpriteData> listItemSprite = [];
+
+    /// <summary>The pictures are downloaded once in the panel's life.</summary>
+    private bool areSpritesLoaded;
+
+    private Routine? _iconRoutine;
+    private int _coverTurn;
+    private bool _holdsCover;
 
     public readonly UIEvent OnMenuDietChangeNextEvent = new();
     public readonly UIEvent OnMenuDietChangePreviousEvent = new();
@@ -80,9 +95,79 @@ public sealed partial class SkillSwitchHandle
         // Fewer cards than the row holds stand in its middle, not from its start.
         var cards = Math.Clamp(pool.Length, 1, CardsInSight);
         list.Width(cards * list.CellSize + (cards - 1) * list.Gap);
-        list.Count = pool.Length;
+        list.Count = 0;
         list.Refill();
     }
+
+    /// <summary>Downloads the pool's pictures on the first load, then shows the cards and the slots' icons.</summary>
+    private void StartIcons(SkillPoolModel[] pool)
+    {
+        _iconRoutine?.Stop();
+        HoldCover();
+        _iconRoutine = StartRoutine(Icons(pool));
+    }
+
+    private IEnumerator Icons(SkillPoolModel[] pool)
+    {
+        if (!areSpritesLoaded)
+        {
+            // What an interrupted first load made is made again.
+            DestroySprites();
+
+            // One download at a time, in the pool's order.
+            foreach (var skill in pool)
+            {
+                Texture? answer = null;
+                TexturesManager.GetTexture(skill.code, texture => answer = texture);
+                yield return Wait.Until(() => answer is not null);
+                listItemSprite.Add(new() { itemCode = skill.code, normalSprite = new Sprite(answer!) { Name = skill.code } });
+            }
+
+            areSpritesLoaded = true;
+            yield return Wait.EndOfFrame;
+        }
+
+        ShowCards();
+        ShowSlotIcons();
+    }
+
+    private void ShowCards()
+    {
+        // The cards were emptied when the load began.
+        var list = loopHorizontalScrollRect;
+        list.Count = SkillPoolDatas.Length;
+        var turn = _coverTurn;
+        Invoke(() => ReleaseCover(turn), CardsSettleSeconds);
+        list.Refresh();
+        list.Refill();
+        if (newSkill is not null)
+            ScrollToSkillCell(newSkill);
+        newSkill = null;
+    }
+
+    /// <summary>Keeps the waiting popup up beside the load's own, until the cards have settled.</summary>
+    private void HoldCover()
+    {
+        ReleaseCover(_coverTurn);
+        _coverTurn++;
+        _holdsCover = true;
+        ServerCall.Cover(true);
+    }
+
+    private void ReleaseCover(int turn)
+    {
+        if (!_holdsCover || turn != _coverTurn)
+            return;
+
+        _holdsCover = false;
+        ServerCall.Cover(false);
+    }
+
+    private void ReleaseCover() => ReleaseCover(_coverTurn);
+
+    // A sprite holds nothing of its own to free, and the texture under it may be one that other screens show too, so
+    // letting go of the sprites is all there is to do.
+    private void DestroySprites() => listItemSprite.Clear();
 
     private void RedrawCards()
     {

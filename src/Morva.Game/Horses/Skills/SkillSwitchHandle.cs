@@ -78,10 +78,14 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     {
         listCode.Clear();
         m_hideButtonSkill.SetActive(false);
+        ReleaseCover();
     }
 
     protected override void OnDestroy()
     {
+        m_hideButtonSkill.SetActive(false);
+        ReleaseCover();
+        DestroySprites();
         Signals.Get<OnSkillItemChangesSignal>().RemoveListener(OnSelectItem);
         Signals.Get<CleanSkillPool>().RemoveListener(DisableButtonEquip);
         Signals.Get<SelectButtonSkill>().RemoveListener(IsButtonSkill);
@@ -104,9 +108,8 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         ShowPool(data.skill_pool);
         noSkills.SetActive(data.skill_pool.Length == 0);
         ShowSlots();
-        if (newSkill is not null)
-            ScrollToSkillCell(newSkill);
-        newSkill = null;
+        if (data.skill_pool.Length > 0)
+            StartIcons(data.skill_pool);
     }
 
     // Nothing of the last horse may be left to equip, should this one fail to load.
@@ -130,7 +133,7 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
             else if (listCode[slot] == EmptySlot)
                 button.ResetSkill();
             else
-                button.SetSkillCode(listCode[slot], IconOf(listCode[slot])?.normalSprite);
+                button.SetSkillCode(listCode[slot], SlotIcon(listCode[slot]));
         }
 
         var isAnyEquipped = ListCode().Count > 0;
@@ -144,6 +147,18 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     }
 
     private SkillItemSpriteData? IconOf(string code) => Array.Find(listImageItemSprite, entry => entry.itemCode == code);
+
+    /// <summary>A slot shows its skill's icon only once the pool's pictures have come.</summary>
+    private Sprite? SlotIcon(string code) => listItemSprite.Count > 0 ? IconOf(code)?.normalSprite : null;
+
+    private void ShowSlotIcons()
+    {
+        foreach (var (slot, code) in listCode.Index())
+        {
+            if (code != EmptySlot && SlotIcon(code) is { } icon)
+                m_skillBtns.ElementAtOrDefault(slot)?.SetIconMini(icon);
+        }
+    }
 
     private void SetEquipUsable(bool usable)
     {

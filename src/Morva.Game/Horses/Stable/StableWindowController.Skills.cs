@@ -24,6 +24,7 @@ public sealed partial class StableWindowController
         AllowDragging();
         horseSkill.Hidden();
         _ui3dControllerStable.Active3dUi(false);
+        horsePanel?.SetActive(true);
     }
 
     public void ShowNewSkillPopup()

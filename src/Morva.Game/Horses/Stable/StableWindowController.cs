@@ -17,6 +17,9 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     public required SceneObject m_horseSkill;
     public required Image imgSkill;
 
+    /// <summary>The horse panel, shown again when the skill list closes.</summary>
+    public SceneObject? horsePanel;
+
     /// <summary>While set, the top bar's close leaves the stable open.</summary>
     public bool isRaceInfoOpen;
 
@@ -141,9 +144,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         if (Horses.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().UnreadableAsLost()
-            .OnFailure(AllowDragging)
-            .Send<HorseDetailData>(OnReceiveCardInfo);
+        horseInfo.Load(horse.id, OnReceiveCardInfo, AllowDragging);
     }
 
     public void OnReceiveCardInfo(HorseDetailData detail) => horseInfo.Open(detail);
@@ -170,13 +171,17 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         Listen(Signals.Get<TrainingMenuNavigateSignal>(), OnTrainingMenuNavigate);
     }
 
+    protected override void RemoveListeners() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+
+    // The top bar's close is the stable's only while the stable is on show: a window over it answers the close itself.
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+
     protected override void Start()
     {
         Row.IsCovered = () => IsRowCovered;
         LoadHouseHorse();
         Signals.Get<SetInteractableForInforbtn>().Dispatch();
         Signals.Get<ChangeHorseSignal>().Dispatch();
-        Listen(Signals.Get<CloseOnTopBarSignal>(), OnClose);
         Listen(Signals.Get<OpenTabSkillHorseStable>(), OnInfoClicked);
         Listen(Signals.Get<OpenSkillHorseStable>(), OnSkillListButtonClick);
         Listen(Signals.Get<NewCallGetCureSignal>(), CallGetCureSkipCalendar);
@@ -187,8 +192,15 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         CallGetCureSkipCalendar();
     }
 
-    // Also runs when the language has changed.
-    protected override void OnPropertiesSet() => Row.ShowStall();
+    // Also runs when the language has changed, and when a popup above closes. The top bar's close is heard again on every
+    // showing: taken off while the stable was hidden, it would not come back, and the top bar could no longer leave.
+    protected override void OnPropertiesSet()
+    {
+        var close = Signals.Get<CloseOnTopBarSignal>();
+        close.RemoveListener(OnClose);
+        close.AddListener(OnClose);
+        Row.ShowStall();
+    }
 
     private void AllowDragging() => Row.detech = true;
 }

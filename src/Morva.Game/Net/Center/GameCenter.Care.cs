@@ -66,6 +66,7 @@ public sealed partial class GameCenter
         RequestCallback forgetResult = (_, _, _) => User.TrainingApplyData = null;
         return forgetResult + Replies.Data<TrainingApplyData>(callback, result =>
         {
+            result.Init();
             User.TrainingStatus = result.status;
             User.TrainingApplyData = result;
         });
@@ -74,7 +75,11 @@ public sealed partial class GameCenter
     private RequestCallback HandleGetMaxStat(RequestCallback? callback)
     {
         RequestCallback forgetFlags = (_, _, _) => User.MaxStatDataRoot = null;
-        return forgetFlags + Replies.Envelope<MaxStatDataRoot>(callback, reply => User.MaxStatDataRoot = reply);
+        return forgetFlags + Replies.Envelope<MaxStatDataRoot>(callback, reply =>
+        {
+            reply.data?.Init();
+            User.MaxStatDataRoot = reply;
+        });
     }
 
     private static GameRequest TrainingRequest(METHODE method, API endpoint, string levelCode, string surfaceCode, string typeCode) =>

@@ -324,7 +324,7 @@ public sealed class PublicRaceHorseRegisterIndexCallback : Component, IListCell
 }
 
 /// <summary>One entrant of a race: gate and bracket, horse, sex and age, owner and weight; the player's own horse stands out.</summary>
-public sealed class PublicRaceHorseRecord : Component
+public sealed partial class PublicRaceHorseRecord : Component
 {
     public required Image m_imgNo;
     public required Sprite[] m_spritesNo;

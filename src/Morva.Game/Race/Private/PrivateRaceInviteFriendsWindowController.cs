@@ -3,6 +3,39 @@ using Morva.Game.Social;
 
 namespace Morva.Game.Race;
 
+/// <summary>What the candidate rows are shown from: the list's players by index, and whose tick stands.</summary>
+public interface ILineFriendRecordDatasource
+{
+    UserPRFriendData? GetDataAt(int index);
+
+    bool IsTicked(int userId);
+
+    bool isTickAll { get; }
+}
+
+/// <summary>What hears of a candidate row's tick.</summary>
+public interface ILineFriendRecordDelegate
+{
+    void OnTicked(PRLineFriendRecord row, bool isOn);
+}
+
+/// <summary>Binds a recycled candidate row to the player at its index.</summary>
+public sealed class FriendtRecordIndexCallback : Component, IListCell
+{
+    public required PRLineFriendRecord replayRaceRecordUI;
+
+    public PRLineFriendRecord RecordHandle => replayRaceRecordUI;
+
+    public void ScrollCellIndex(int index)
+    {
+        var row = replayRaceRecordUI;
+        row.Index = index;
+        var list = TabListInviteFriend.Instance;
+        (row.Datasource, row.Delegate) = (list, list);
+        row.Initialize();
+    }
+}
+
 /// <summary>One player that may be invited: the name fitted to its box, a tick, and a friend request for those who are not friends yet.</summary>
 public sealed class PRLineFriendRecord : Component
 {
@@ -21,12 +54,32 @@ public sealed class PRLineFriendRecord : Component
 
     private Routine? nameFit;
 
-    public Action<PRLineFriendRecord, bool>? Ticked { get; set; }
+    /// <summary>The list index that the row shows.</summary>
+    public int Index { get; set; }
+
+    /// <summary>The index that the row was last bound to.</summary>
+    public int tindex = -1;
+
+    public ILineFriendRecordDatasource? Datasource { get; set; }
+
+    public ILineFriendRecordDelegate? Delegate { get; set; }
 
     public static string NameOf(string? nickname) =>
         string.IsNullOrEmpty(nickname) ? NoName : StringRender.GetStringLimit(nickname, LongestName);
 
     public bool isTick => btnTick.IsOn;
+
+    /// <summary>Shows the player that the data source has at <see cref="Index"/>; with none there the row keeps what it showed.</summary>
+    public void Initialize()
+    {
+        var data = Datasource?.GetDataAt(Index);
+        DLog.Log($"data: {data is null}");
+        if (data is null || Datasource is not { } source)
+            return;
+
+        SetData(data, source.IsTicked(data.userId), source.isTickAll);
+        tindex = Index;
+    }
 
     public void SetData(UserPRFriendData data, bool ticked, bool everyone)
     {
@@ -60,9 +113,17 @@ public sealed class PRLineFriendRecord : Component
         btnTick.Interactable = !on;
     }
 
-    public void OnBtnTick(bool isOn) => Ticked?.Invoke(this, isOn);
+    public void OnBtnTick(bool isOn) => Delegate?.OnTicked(this, isOn);
 
-    public void OnButtonInfoClicked() => FriendRows.OpenProfile(this, FriendData.userId);
+    /// <summary>
+    /// Any failure to fetch the profile, a refusal or a server error too, is offered a reconnect, after which the row asks
+    /// again.
+    /// </summary>
+    public void OnButtonInfoClicked() =>
+        ServerCall.For(this, GameCenter.Instance.GetUserProfileInfo(FriendData.userId))
+            .HearingServerErrors()
+            .ReconnectAndRepeat(OnButtonInfoClicked)
+            .Send(FriendRows.ShowProfile);
 
     protected override void Awake()
     {
@@ -93,7 +154,7 @@ public sealed class PRLineFriendRecord : Component
 /// again shows its tick; a new tab, a search or a further page starts with none, but for tick-all, which sends to everyone and
 /// ticks the further pages too. Random ticks a few at most the field.
 /// </summary>
-public sealed class TabListInviteFriend : Component
+public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource, ILineFriendRecordDelegate
 {
     /// <summary>How far down the list, from 0 at the top to 1 at the end, a scroll asks for the next page.</summary>
     private const float PagingEdge = 0.98f;
@@ -108,7 +169,7 @@ public sealed class TabListInviteFriend : Component
     public required Toggle BtnTickAll;
     public required Button BtnRandom;
     public required Label CountTick;
-    public required ScrollView viewList;
+    public required RecyclingList viewList;
     public required SceneObject ContentRecord;
     public required Func<PRLineFriendRecord> LineFriendTemplate;
     public required SceneObject WaitingPopUp;
@@ -131,7 +192,17 @@ public sealed class TabListInviteFriend : Component
 
     private int intCounTick => ticked.Count;
 
-    public IReadOnlyCollection<int> CollectTickUserId() => [.. ticked];
+    public static TabListInviteFriend? Instance => Scenes.Find<TabListInviteFriend>();
+
+    /// <summary>
+    /// The ticked players in the list's order. The rows out of sight are recycled, so the ticks are held by player rather
+    /// than read from the rows there are: a player ticked and scrolled away is invited all the same.
+    /// </summary>
+    public IReadOnlyCollection<int> CollectTickUserId() => [.. m_userFriendData.Select(candidate => candidate.userId).Where(ticked.Contains).Distinct()];
+
+    public UserPRFriendData? GetDataAt(int index) => m_userFriendData.ElementAtOrDefault(index);
+
+    public bool IsTicked(int userId) => ticked.Contains(userId);
 
     /// <summary>The player preference that holds a candidate's tick, so that a row built again shows it again.</summary>
     public static string TickKey(int userId) => userId.ToString(CultureInfo.InvariantCulture);
@@ -144,7 +215,8 @@ public sealed class TabListInviteFriend : Component
     }
 
     /// <summary>The rows there are now, in the list's order.</summary>
-    public PRLineFriendRecord[] ListContentRecord => [.. ContentRecord.GetAllInChildren<PRLineFriendRecord>(includeInactive: true)];
+    public PRLineFriendRecord[] ListContentRecord =>
+        [.. ContentRecord.GetAllInChildren<PRLineFriendRecord>().Where(row => row.Owner.ActiveSelf).OrderBy(row => row.Index)];
 
     /// <summary>Random ticks this many at most, drawn from the players loaded.</summary>
     public int HorseLimitMax { get; set; } = int.MaxValue;
@@ -256,7 +328,7 @@ public sealed class TabListInviteFriend : Component
                 m_userFriendData = reply.content;
                 UpdatePlayerPrefTick(0);
                 ShowFriendList();
-                viewList.NormalizedY = 1;
+                viewList.Refill();
                 (isLoad, isLoaded) = (false, true);
             });
     }
@@ -289,7 +361,7 @@ public sealed class TabListInviteFriend : Component
                 if (isTickAll)
                 {
                     UpdatePlayerPrefTick(1);
-                    AddFriendRows(reply.content);
+                    ShowFriendList();
                 }
                 else
                 {
@@ -306,30 +378,20 @@ public sealed class TabListInviteFriend : Component
             });
     }
 
+    /// <summary>Binds the rows in sight again to the players loaded, where the list stands.</summary>
     public void ShowFriendList()
     {
-        ContentRecord.DestroyChildren();
-        AddFriendRows(m_userFriendData);
-    }
+        // A player's stored tick shows on the row, and what a row shows ticked is counted and sent.
+        foreach (var candidate in m_userFriendData.Where(candidate => Prefs.GetInt(TickKey(candidate.userId)) == 1))
+            ticked.Add(candidate.userId);
 
-    private void AddFriendRows(IEnumerable<UserPRFriendData> page)
-    {
-        foreach (var candidate in page)
-        {
-            var row = LineFriendTemplate();
-            ContentRecord.AddChild(row.Owner);
-            // A row shows its player's stored tick, and what a row shows ticked is counted and sent.
-            if (Prefs.GetInt(TickKey(candidate.userId)) == 1)
-                ticked.Add(candidate.userId);
-            row.SetData(candidate, ticked.Contains(candidate.userId), isTickAll);
-            row.Ticked = OnTicked;
-        }
-
+        viewList.Count = m_userFriendData.Length;
+        viewList.Refresh();
         noCandidates.SetActive(m_userFriendData.Length == 0);
         UpdateCountTick();
     }
 
-    private void OnTicked(PRLineFriendRecord row, bool isOn)
+    public void OnTicked(PRLineFriendRecord row, bool isOn)
     {
         if (isOn)
             ticked.Add(row.FriendData.userId);

@@ -96,8 +96,10 @@ public static class PrivateRaceNotices
 
     public static string Rgp(float amount) => LocalizationManager.Format("PRI_RGP", amount.ToString("0", CultureInfo.InvariantCulture));
 
-    /// <summary>The ordinal suffix of a place, as the split's rows show it.</summary>
-    public static string Suffix(int place) => RaceNotificationRaceType1.PlaceSuffix(place);
+    /// <summary>
+    /// The ordinal suffix of a place, as the split's rows show it: three blank lines below it lift it beside the number.
+    /// </summary>
+    public static string Suffix(int place) => RaceNotificationRaceType1.PlaceSuffix(place) + " \n \n \n";
 
     /// <summary>How long the waiting popup stays after a private race notice or a removal, before it closes.</summary>
     internal const float CloseWaitingSeconds = 0.5f;
@@ -391,71 +393,6 @@ public sealed class RewardsRatioRecord : Component
     }
 }
 
-/// <summary>One horse that has joined a private race, with its gate; on the creator's record window it can be removed.</summary>
-public sealed class PrivateEntrantRow : Component
-{
-    private const int LongestHorseName = 14;
-    private const int LongestOwnerName = 25;
-
-    public required PublicRaceHorseRecord look;
-    public required Button removeBtn;
-
-    /// <summary>The list that the row stands in, which holds the race and loads again after a removal.</summary>
-    public HorseListRaceInfor? list;
-
-    public HorseDetailsDto Horse { get; private set; } = new();
-
-    public int horseId => Horse.horseId;
-
-    public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser)
-    {
-        Horse = horse;
-        var owner = string.IsNullOrWhiteSpace(horse.nickName)
-            ? PriceStructurePanel.OwnerName(null)
-            : CommonValidationText.Truncate(horse.nickName, LongestOwnerName);
-        look.Show(CommonValidationText.Truncate(horse.horseName, LongestHorseName), owner, horse.gender, horse.yearAge, horse.weight, gate, isUser);
-
-        // The player's own horse cannot be removed by its owner, and shows no button for it.
-        removeBtn.Interactable = !isUser;
-        removeBtn.Owner.GetOrAdd<CanvasGroup>().Alpha = isUser ? 0 : 1;
-    }
-
-    /// <summary>Shows the remove button, which asks before it removes the horse.</summary>
-    public void RecordApply(bool removable)
-    {
-        removeBtn.SetActive(removable);
-        removeBtn.Clicked.Remove(OnBtnCancel);
-        if (removable)
-            removeBtn.Clicked.Add(OnBtnCancel);
-    }
-
-    public void OnBtnCancel() =>
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", look.textHorseName.Text), OnConfirmCancel);
-
-    public void OnConfirmCancel()
-    {
-        if (list is not { } owner)
-            return;
-        var raceId = owner.PrivateRaceId;
-        // Never asked twice: a lost connection and any other refusal are told by their text as it came.
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
-            .WithoutReconnect()
-            .TextAsItCame()
-            .SucceedsByMessage()
-            .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
-            .Send(OnResponseCancel);
-    }
-
-    public void OnResponseCancel()
-    {
-        removeBtn.Clicked.Remove(OnBtnCancel);
-        (HorseListRaceRecord.instance ?? list)?.ReloadList();
-    }
-
-    /// <summary>Closes the waiting popup half a second later.</summary>
-    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, PrivateRaceNotices.CloseWaitingSeconds);
-}
-
 /// <summary>
 /// The horses that have joined a private race, in gate order, with the count. On the creator's record window each other
 /// player's horse can be removed, after which the list is built again from the server and the gates renumber.
@@ -465,7 +402,7 @@ public class HorseListRaceInfor : Component
     public required Label m_txtJoined;
     public required Label m_txtMax;
     public required SceneObject m_content;
-    public required Func<PrivateEntrantRow> m_raceRecord;
+    public required Func<PublicRaceHorseRecord> m_raceRecord;
     public required SceneObject noHorses;
 
     /// <summary>The join window that the list stands in.</summary>
@@ -537,7 +474,7 @@ public sealed class HorseListRaceRecord : HorseListRaceInfor
 
     public SceneObject m_contentRecord => m_content;
 
-    public Func<PrivateEntrantRow> m_raceRecordPref => m_raceRecord;
+    public Func<PublicRaceHorseRecord> m_raceRecordPref => m_raceRecord;
 
     protected override bool Removes => true;
 

@@ -41,8 +41,8 @@ public sealed class BottomBarUIHandle : Component
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
 
-        // A server error is told once, in the transport's own popup; the guide's failure text would only stack a second
-        // popup over it.
+        // An HTTP error is the transport's to tell, in its own "internal_server_error" popup, and never reaches a request's
+        // handler. A reply that came with a status of 500 is a refusal like any other, told by its message as it came.
         ServerCall.For(this, GameCenter.Instance.GetUserGuides)
             .OnFailureAsReplied(OnUserGuideFailed)
             .ServerErrorsToTransport()

@@ -8,6 +8,7 @@ public sealed class MainMenuManager : MenuManagerBase
 {
     private const int NoBonus = -1;
     private const float SettleSeconds = 1;
+    private const string FrameName = "UIFrame(Clone)";
 
     private readonly List<DataConfirmLogin> listDataConfirm = [];
 
@@ -47,13 +48,17 @@ public sealed class MainMenuManager : MenuManagerBase
         Signals.Get<ShowLoginBonus>().RemoveListener(ShowLoginBonus);
     }
 
-    // Windows are drawn in the order the frame keeps them, with no depth or sorting layers between canvases, so entering
-    // the game has no layering to put right before the music starts.
+    // Once the menu has settled the frame's canvas draws at order 0, still under the tutorial, the loading screen and the
+    // guard. The popup layer stays on the canvas's plane: pulled 1400 units towards the viewer it would lie beyond the depth
+    // at which the interface takes an object out of sight, and every popup of the menu would vanish. Popups draw over the
+    // windows by their place in the frame.
     private static IEnumerator routineEnterGame()
     {
         yield return Wait.Seconds(SettleSeconds);
 
         Signals.Get<MusicStatusChangeSignal>().Dispatch(MusicList.HOME_BGM.GetBGName(), MusicStatus.LoadError);
+        if (Scenes.Find(FrameName)?.Get<Canvas>() is { } frame)
+            frame.SortingOrder = 0;
     }
 
     private void OnGetLoginBonus()

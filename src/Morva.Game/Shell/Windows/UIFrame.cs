@@ -4,8 +4,10 @@ namespace Morva.Game.Shell;
 /// The root of one scene's interface. A frame that has gone with its scene ignores requests, as late replies make them.
 /// </summary>
 /// <remarks>
-/// The interface is always drawn in screen space over the scene, 3D cards included, so a frame has no interface camera
-/// and no camera modes to switch between.
+/// A frame has no camera of its own and no camera modes. Every canvas is drawn in screen space over the picture of the one
+/// camera that fills the window, the scene's own with the highest priority, and 3D models in the interface come as pictures
+/// that cameras draw into textures. A camera on the frame would either never be drawn or push the scene's camera out of the
+/// window, and with it everything placed by <see cref="Camera.Main"/>.
 /// </remarks>
 public sealed class UIFrame : Component
 {

@@ -71,11 +71,13 @@ public static class FriendRows
     /// Fetches another player's profile and shows it in the friend profile popup, asking again as the player's own profile
     /// does.
     /// </summary>
-    public static void OpenProfile(Component row, int userId) =>
-        UserAPIManager.ProfileOf(row, userId)
-            .Send(() => UIManager.Instance.UIFrame.OpenWindow(
-                WindowKeys.UserFriendProfilePopup,
-                new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
+    public static void OpenProfile(Component row, int userId) => UserAPIManager.ProfileOf(row, userId).Send(ShowProfile);
+
+    /// <summary>Shows the profile last fetched in the friend profile popup.</summary>
+    public static void ShowProfile() =>
+        UIManager.Instance.UIFrame.OpenWindow(
+            WindowKeys.UserFriendProfilePopup,
+            new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo });
 
     /// <summary>
     /// Asks first, then ends the friendship; the row changes once the server has answered. After a lost connection the

@@ -151,6 +151,16 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         Listen(Signals.Get<UpdateMailboxNotice>(), UpdateUnreadMailbox);
     }
 
+    /// <summary>
+    /// Hidden by any means, closed or not, the popup forgets which boxes were all read and takes the race box back to its
+    /// first page; its buttons, lists and badges take no input while it is hidden.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        (isClaimedAllGiftBox, isClaimedAllRaceBox, isClaimedAllSystemBox) = (false, false, false);
+        currentRaceBoxPage = 1;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

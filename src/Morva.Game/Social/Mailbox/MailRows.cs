@@ -228,7 +228,10 @@ public sealed class RaceNotificationRaceType1 : AMailRow
 
     private Routine? _titleFit;
 
-    /// <summary>The coin of a result's prize: the one that the mail says was paid, else RGP for a private race and WGP for any other.</summary>
+    /// <summary>
+    /// The coin of a result's prize: the one that the mail says was paid, else RGP for a private race and WGP for any other.
+    /// The mail's own word comes first because story races pay FGP, which the race type alone would show as WGP.
+    /// </summary>
     public static string PrizeCoin(MailBoxData mail) => mail.GetParamByKey("wgp_icon_key")?.value switch
     {
         { Length: > 0 } paid => paid,

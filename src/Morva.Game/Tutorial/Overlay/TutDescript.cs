@@ -16,6 +16,10 @@ public sealed class TutDescript : Component
     /// <summary>Room at the box's left for the guide's picture.</summary>
     public const float PictureRoom = 256;
 
+    /// <summary>
+    /// Tall enough for four lines of the guide's words, in either language, with room below them for the tap hint and above
+    /// them for the slide-in's raised content; a lower box lets the words run under the name plate.
+    /// </summary>
     public const float BoxHeight = 230;
     public const int DefaultPicture = 3;
 
@@ -47,7 +51,11 @@ public sealed class TutDescript : Component
     /// <summary>The hand shown with the box; its clips are "Point" and "Tap".</summary>
     public required ClipPlayer _SkeletonHand;
 
-    /// <summary>Where the picture's holder stands for each place, from the middle of the box's side that it is anchored to.</summary>
+    /// <summary>
+    /// Where the picture's holder stands for each place, from the middle of the box's side that it is anchored to. The overlay
+    /// measures them from the guide's picture, so that she stands on the box's foot whatever the picture's size, rather than
+    /// from fixed numbers that would leave her cut off in mid-air.
+    /// </summary>
     public required IReadOnlyDictionary<EImageNPCPos, Vector2> pictureSpots;
 
     /// <summary>

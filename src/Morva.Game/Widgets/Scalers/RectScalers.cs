@@ -48,6 +48,13 @@ public sealed class AutoCell : Component
             _ => new Vector2(3.15f, 5.3f),
         };
         container.Require<GridLayout>().CellSize = new Vector2(rt.Width) / cellsInWidth;
+        StartRoutine(UntilFrameEnd());
+    }
+
+    /// <summary>Only waits for the end of the first frame.</summary>
+    private static IEnumerator UntilFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
     }
 }
 

@@ -47,6 +47,8 @@ public sealed class TabGroup : Component
 
     protected override void OnEnable()
     {
+        // The tab still chosen from the last showing is let go first: left as it was, it would stay marked beside the
+        // default, two tabs showing as chosen at once.
         if (_selectedTab != _selectedTabDefault)
             DropSelection();
 
@@ -55,6 +57,8 @@ public sealed class TabGroup : Component
             OnTabSelect(_selectedTab);
     }
 
+    // A tab let go loses its red mark with its selected object: a mark that stayed would make every tab once chosen look
+    // chosen still.
     private void DropSelection()
     {
         _selectedTab?.background?.Color = Color.White;

@@ -59,6 +59,17 @@ public static class CheckSteps
         Verify.That(Targets.Find(target) is [var control, ..] && Targets.IsDisabled(control), $"\"{target}\" is missing or enabled.");
     }
 
+    [Step("expect-whole", "once things have settled, the control shows whole, not cut off by the edge of a list")]
+    public static void ExpectWhole(DrivenGame game, string target)
+    {
+        game.Settle();
+        var controls = Targets.Find(target);
+        var shown = UIInspector.Visible().Where(seen => controls.Contains(seen.Object)).ToList();
+        Verify.That(shown.Count > 0, $"\"{target}\" does not show.");
+        var (seen, whole) = (shown[0].Bounds.Width, shown[0].Object.Rect.PixelBounds.Width);
+        Verify.That(seen >= whole - 1, $"\"{target}\" shows {seen:0} of its {whole:0} pixels across.");
+    }
+
     [Step("expect-page", "the browser was asked to open an address that holds the text")]
     public static void ExpectPage(DrivenGame game, string text) =>
         game.RunUntil(() => game.OpenedPages.Exists(page => page.AbsoluteUri.Contains(text)), () => "No such page was opened.");

@@ -1,4 +1,5 @@
 using Morva.Game.Race;
+using Morva.Game.Widgets;
 
 namespace Morva.Dev;
 
@@ -11,6 +12,8 @@ public static class RaceCheckSteps
     public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion, Bubble, TimedEffect, EffectSwitchedOff }
 
     public enum Course { Left, Right, Straight }
+
+    public enum Motion { Turn, Still }
 
     private static RacePitchManager Race => RaceSteps.Race;
 
@@ -45,6 +48,17 @@ public static class RaceCheckSteps
         float moved = Horse.GetPositionX() - before;
         var taken = MathF.Abs(moved) < SteeredMetres ? Course.Straight : moved < 0 ? Course.Left : Course.Right;
         Verify.That(taken == course, $"The horse moved {moved:0.00} m to the right.");
+    }
+
+    [Step("expect-sails", "over the next second the course's windmill sails in sight Turn, or all stand Still")]
+    public static void ExpectSails(DrivenGame game, Motion motion)
+    {
+        var sails = Scenes.FindAll<RotateObject>().Where(spinner => spinner is not RotateUI).Select(spinner => spinner.Owner).ToList();
+        Verify.That(sails.Count > 0, "The course has no sails.");
+        var before = sails.Select(sail => sail.LocalRotation).ToList();
+        game.RunFor(1);
+        var turned = sails.Zip(before, (sail, was) => Quaternion.Dot(sail.LocalRotation, was) < 0.99999f).Any(turning => turning);
+        Verify.That(turned == (motion == Motion.Turn), turned ? "The sails turn." : "The sails stand still.");
     }
 
     [Step("expect-side", "a control lies in the Left or the Right half of the screen")]

@@ -42,6 +42,9 @@ public static class ServerSteps
     [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
     public static void NextRaceAilment(ServerSide side, Ailment ailment) => side.Server.Admin.NextRaceAilment = ailment;
 
+    [Step("underweight", "every horse of the prepared account weighs that many kilos under its base weight, as hard weeks unfed leave it")]
+    public static void Underweight(ServerSide side, int kilos) => side.Server.Admin.Underweight(side.RequireAccount(), kilos);
+
     [Step("server training", "decide the next week of training that is applied: Fails (and hurts the horse) or Succeeds")]
     public static void DecideTraining(ServerSide side, TrainingOutcome outcome) =>
         side.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);

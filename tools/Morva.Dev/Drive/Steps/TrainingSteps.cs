@@ -1,6 +1,7 @@
 using Morva.Content;
 using Morva.Content.Care;
 using Morva.Game.Care;
+using Morva.Game.Horses;
 
 namespace Morva.Dev;
 
@@ -11,6 +12,27 @@ public static class TrainingSteps
     public static void ExpectArrow(DrivenGame game, string stat) => game.RunUntil(
         () => Marked().SequenceEqual([stat]),
         () => $"The arrow marks {string.Join(", ", Marked())}.");
+
+    [Step("expect-hexagon", "the training menu's stat hexagon draws the stats of the horse on show, each over 800")]
+    public static void ExpectHexagon(DrivenGame game)
+    {
+        const float Near = 0.002f;
+        static UpdateAbilityShapes Chart() => Scenes.Find<UpdateAbilityShapes>() ?? throw new StepFailedException("No stat hexagon.");
+
+        static float[] Drawn() => [.. Chart().editSharp.shape.Points.Select(corner => corner.Length() / Chart().editSharp.radius)];
+
+        static float[] Wanted()
+        {
+            var horse = HorsesManager.Instance.GetCurrentHorseInfo() ?? throw new StepFailedException("No horse on show.");
+            return [.. Chart().statId.Select(id => horse.GetStatForward(id) / UpdateAbilityShapes.MaxAbilityShapes)];
+        }
+
+        static string Show(float[] lengths) => string.Join(" ", lengths.Select(length => $"{length:F3}"));
+
+        game.RunUntil(
+            () => Drawn().Zip(Wanted(), (drawn, wanted) => MathF.Abs(drawn - wanted) < Near).All(near => near),
+            () => $"The hexagon draws {Show(Drawn())} for {Show(Wanted())}.");
+    }
 
     [Step("expect-rates", "the training menu shows the three rates of the week's training as percentages")]
     public static void ExpectRates(DrivenGame game) => game.RunUntil(

@@ -3,6 +3,9 @@ namespace Morva.Content.Race;
 /// <summary>Country landmarks.</summary>
 internal static class Farmland
 {
+    /// <summary>The sails turn a little every frame of the race, and stand still while it is paused.</summary>
+    private const float SailDegreesPerFrame = 0.3f;
+
     public static SceneObject Homestead()
     {
         var red = Color.Hex(0xC0473A);
@@ -34,15 +37,10 @@ internal static class Farmland
                 sails.Paint(brown).Box(Plan.Up(8.5f), new(0.6f, 19, 0.6f))
                     .Paint(Color.White).Box(new(2, 11, 0), new(3.5f, 13.5f, 0.2f));
         }
-        return new SceneObject(
-            "Windmill",
-            mill.ToObject("Mill", Towers.Painted),
-            sails.ToObject("Sails", Towers.Painted).At(0, 25, -7).With(new Turning(degreesPerSecond: 18)));
+        // Sails out of sight are not turned.
+        var turningSails = sails.ToObject("Sails", Towers.Painted).At(0, 25, -7);
+        var turn = turningSails.Add(new RotateObject { direct = Vector3.UnitZ, m_speed = SailDegreesPerFrame });
+        turningSails.Add(new DisableOutCam { behaviors = [turn] });
+        return new SceneObject("Windmill", mill.ToObject("Mill", Towers.Painted), turningSails);
     }
-}
-
-/// <summary>Turns its object steadily about z.</summary>
-internal sealed class Turning(float degreesPerSecond) : Component
-{
-    protected override void Update() => Owner.Rotate(0, 0, degreesPerSecond * Time.Delta);
 }

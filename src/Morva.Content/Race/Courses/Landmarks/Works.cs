@@ -74,7 +74,7 @@ internal static class Works
         return new SceneObject(
             "Big wheel",
             legs.ToObject("Legs", Towers.Painted),
-            wheel.ToObject("Wheel", Towers.Painted).At(0, Hub, 0).With(new Turning(degreesPerSecond: 2)));
+            wheel.ToObject("Wheel", Towers.Painted).At(0, Hub, 0).With(new RotateUI { direct = Vector3.UnitZ, m_speed = 2 }));
     }
 
     public static SceneObject Yachts()

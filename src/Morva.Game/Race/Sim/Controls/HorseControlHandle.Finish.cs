@@ -77,6 +77,11 @@ public abstract partial class HorseControlHandle
     }
 
     /// <summary>Swings the camera round so that it is alongside the player's horse just as it reaches the line.</summary>
+    /// <remarks>
+    /// A story race ends on this view by choice: the camera offers it, and whether a race shows it is the race's own
+    /// decision. From then on the camera button, the wind and the skill bubbles rest, so that nothing pulls the camera away
+    /// or covers the horse over the last stretch.
+    /// </remarks>
     private void CheckStoryFinishView()
     {
         if (m_isPlayer && Playback == null && !Race._IsFinishCamera && RaceCameraFollow.Instance is { } camera

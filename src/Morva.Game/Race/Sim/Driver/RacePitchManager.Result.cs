@@ -8,6 +8,10 @@ public sealed partial class RacePitchManager
     private bool _hasFinishSequenceRun;
 
     /// <summary>Minutes, seconds and thousandths, as the public races' records have them: 95.456 s is "01:35:456".</summary>
+    /// <remarks>
+    /// Not hundredths in three digits: "01:35:046" for 95.456 s, or "01:03:090" for 63.9 s, would be read as thousandths, a
+    /// time that the horse did not run, and the winner's text goes to the server and into the goal window as it is.
+    /// </remarks>
     public static string GetStringTime(float seconds) => ResultText.Duration((long)Math.Round(seconds * 1000.0));
 
     /// <summary>The winner's time, or any other horse's margin to the one ahead of it.</summary>

@@ -1,0 +1,73 @@
+namespace Morva.Game.Race;
+
+// A private race's entrant: names cut to fit, and on the creator's record window a remove button.
+public sealed partial class PublicRaceHorseRecord
+{
+    private const int LongestHorseName = 14;
+    private const int LongestOwnerName = 25;
+
+    /// <summary>Only on the rows of a private race's entrants.</summary>
+    public Button? removeBtn;
+
+    /// <summary>The row shows its remove button.</summary>
+    public bool isRecord;
+
+    /// <summary>The horse bound by <see cref="SetDataPrivateRace"/>.</summary>
+    public int horseId;
+
+    /// <summary>The list that the row stands in, which holds the race and loads again after a removal.</summary>
+    public HorseListRaceInfor? list;
+
+    public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser)
+    {
+        horseId = horse.horseId;
+        var owner = string.IsNullOrWhiteSpace(horse.nickName)
+            ? PriceStructurePanel.OwnerName(null)
+            : CommonValidationText.Truncate(horse.nickName, LongestOwnerName);
+        Show(CommonValidationText.Truncate(horse.horseName, LongestHorseName), owner, horse.gender, horse.yearAge, horse.weight, gate, isUser);
+
+        // The player's own horse cannot be removed by its owner, and shows no button for it.
+        if (removeBtn is { } remove)
+        {
+            remove.Interactable = !isUser;
+            remove.Owner.GetOrAdd<CanvasGroup>().Alpha = isUser ? 0 : 1;
+        }
+    }
+
+    /// <summary>Shows the remove button, which asks before it removes the horse.</summary>
+    public void RecordApply(bool removable)
+    {
+        isRecord = removable;
+        removeBtn?.SetActive(removable);
+    }
+
+    public void OnBtnCancel() =>
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", textHorseName.Text), OnConfirmCancel);
+
+    public void OnConfirmCancel()
+    {
+        if (list is not { } owner)
+            return;
+        var raceId = owner.PrivateRaceId;
+        // Never asked twice: a lost connection and any other refusal are told by their text as it came.
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
+            .WithoutReconnect()
+            .TextAsItCame()
+            .SucceedsByMessage()
+            .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
+            .Send(OnResponseCancel);
+    }
+
+    public void OnResponseCancel()
+    {
+        removeBtn?.Clicked.Remove(OnBtnCancel);
+        (HorseListRaceRecord.instance ?? list)?.ReloadList();
+    }
+
+    /// <summary>Closes the waiting popup half a second later.</summary>
+    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, PrivateRaceNotices.CloseWaitingSeconds);
+
+    protected override void Awake() => removeBtn?.Clicked.Add(OnBtnCancel);
+
+    protected override void OnDestroy() => removeBtn?.Clicked.Remove(OnBtnCancel);
+}
