@@ -43,6 +43,22 @@ public class SignInTests : ServerTest
         Assert.False(wasInTransaction);
     }
 
+    [Theory]
+    [InlineData(GameAccess.Barred, MessageKeys.CanNotUseThisAccountToLoginGame)]
+    [InlineData(GameAccess.Withdrawn, MessageKeys.Cancel)]
+    public async Task An_account_kept_out_of_the_game_loses_its_sessions_and_only_its_password_learns_why(GameAccess access, string key)
+    {
+        var player = await SignIn();
+        Server.Admin.SetGameAccess(player.Email, access);
+
+        Assert.Equal(401, (await player.Send("GET", "/user/info")).Status);
+        Assert.Equal((401, key), (await RequestAccountToken(player.Email)).Outcome);
+        Assert.Equal(MessageKeys.InvalidEmailOrPassword, (await RequestAccountToken(player.Email, Wrong)).Message);
+
+        Server.Admin.SetGameAccess(player.Email, GameAccess.Open);
+        Assert.Equal(200, (await RequestAccountToken(player.Email)).Status);
+    }
+
     [Fact]
     public async Task Wrong_passwords_for_one_address_hold_it_back_for_ever_longer_by_the_servers_clock()
     {

@@ -29,6 +29,9 @@ internal static class WindowFrame
                 priorityPanels[0].targetParent,
                 popups,
                 .. priorityPanels[1..].Select(panels => panels.targetParent),
+
+                // Picks the one best answer among the canvases that take presses beside their buttons, such as the top bar's.
+                new SceneObject("TouchRadii").With(new RadiusRaycastHandler()),
             ])
             .Owner.Add(new UIFrame());
     }

@@ -17,6 +17,20 @@ internal sealed class Account
 
     /// <summary>Tokens issued in an earlier generation are no longer accepted.</summary>
     public int TokenGeneration { get; init; }
+
+    public GameAccess GameAccess { get; init; }
+}
+
+/// <summary>Whether the service lets an account sign in to the game.</summary>
+public enum GameAccess
+{
+    Open,
+
+    /// <summary>The service keeps the account out of the game.</summary>
+    Barred,
+
+    /// <summary>The account's holder has taken back the game's leave to sign in with it, as if they had cancelled the sign-in.</summary>
+    Withdrawn,
 }
 
 internal static class AccountStore

@@ -55,6 +55,12 @@ internal static class AccountEndpoints
                 throw Refusal.Unauthorized(MessageKeys.InvalidEmailOrPassword);
             }
 
+            // Only the right password learns that the account may not enter the game.
+            if (known?.GameAccess is { } access and not GameAccess.Open)
+            {
+                throw Refusal.Unauthorized(access == GameAccess.Barred ? MessageKeys.CanNotUseThisAccountToLoginGame : MessageKeys.Cancel);
+            }
+
             // If the account was made or its password changed meanwhile, the password is checked again against what is there now.
             var token = server.Database.Run(work =>
             {

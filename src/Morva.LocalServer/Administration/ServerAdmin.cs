@@ -39,6 +39,21 @@ public sealed class ServerAdmin
         _server.Database.Run(work => work.Execute("UPDATE Accounts SET TokenGeneration = TokenGeneration + 1"));
 
     /// <summary>
+    /// Lets the account of that address into the game or keeps it out. Keeping it out also ends the sessions that it has.
+    /// </summary>
+    public void SetGameAccess(string email, GameAccess access) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        return work.Execute(
+            """
+            UPDATE Accounts SET GameAccess = @access,
+                TokenGeneration = TokenGeneration + CASE WHEN @access = 0 THEN 0 ELSE 1 END
+            WHERE Id = @Id
+            """,
+            new { access, account.Id });
+    });
+
+    /// <summary>
     /// One line for each balance that its ledger does not add up to, each escrow that holds other than what is open owes, and each
     /// rented card out of step with its rent. Empty when all is well.
     /// </summary>

@@ -13,6 +13,8 @@ public static class MessageKeys
     public const string FeatureNotAvailable = "feature_not_available";
     public const string InvalidClient = "invalid_client";
     public const string InvalidEmailOrPassword = "invalid_email_or_password";
+    public const string CanNotUseThisAccountToLoginGame = "can_not_use_this_account_to_login_game";
+    public const string Cancel = "cancel";
     public const string UserNotFound = "user_not_found";
     public const string IntroductionIsInvalid = "introduction_is_invalid";
     public const string CannotAddYourselfAsFriend = "cannot_add_yourself_as_friend";

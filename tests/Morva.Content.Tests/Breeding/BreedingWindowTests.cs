@@ -66,6 +66,24 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(window.PannelNullSire.ActiveSelf);
     }
 
+    // The preview of a pair is asked twice: the cache keeps the one reply with its token for the registration, and the window
+    // shows the other, which it reads itself.
+    [Fact]
+    public void The_window_shows_the_preview_that_it_reads_itself_and_the_cache_keeps_the_token()
+    {
+        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+
+        Assert.Equal("Read by the window", window.m_perfectTypePanelHandle.titleBreed.Text);
+        Assert.Equal("kept", GameCenter.Instance.User.ComputeDetailCard.data?.breeding_token);
+        Assert.True(window.HasPreviewOfPair);
+    }
+
     // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
     [Fact]
     public void A_card_detail_of_defaults_is_taken_by_its_side()
@@ -141,6 +159,13 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards-detail")
             return Task.FromResult(new HttpReply(200, _detail));
+
+        // Only the request whose reply the window reads itself goes with the full headers.
+        if (new Uri(request.Url).AbsolutePath == "/api/v1/breeding/computation")
+        {
+            var (token, type) = request.Headers.ContainsKey("Access-Control-Allow-Origin") ? ("shown", "Read by the window") : ("kept", "Kept");
+            return Task.FromResult(new HttpReply(200, $$$"""{"status":200,"message":"success","data":{"breeding_token":"{{{token}}}","breeding_type":"{{{type}}}"}}"""));
+        }
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/stables/check-available")
             return Task.FromResult(_stall.Status == 0 ? HttpReply.None("unreachable") : _stall);

@@ -300,7 +300,7 @@ public sealed class ReplyTests : IDisposable
         var ran = 0;
         rig.Answer(body, status);
 
-        rig.Sent(() => UserAPIManager.HandleGetUserProfileInfo(Scenes.Add(new Screen()), () => ran++));
+        rig.Sent(() => new UserAPIManager(Scenes.Add(new Screen())).HandleGetUserProfileInfo(() => ran++));
 
         Assert.Equal(offersReconnect, rig.IsOfferingReconnect);
         Assert.Equal(message, rig.Message);

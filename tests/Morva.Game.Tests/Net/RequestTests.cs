@@ -1,3 +1,4 @@
+using Morva.Engine;
 using Morva.Game.Horses;
 using Morva.Game.Market;
 using Morva.Game.Net;
@@ -166,6 +167,26 @@ public sealed class RequestTests : IDisposable
         rig.Outcome(Center.PostCardBreeding(1, 2));
 
         Assert.Equal((5, 5, null), (registered, refused, Center.User.NewBreedingHorseInfo));
+    }
+
+    [Theory]
+    [InlineData(200, """{"status":200,"message":"success"}""", "True Successed  - 200")]
+    [InlineData(200, """{"status":402,"message":"stable_is_full","data":{"cost":300,"currency_code":"RGP"}}""",
+        """False Successed stable_is_full {"cost":300,"currency_code":"RGP"} 402""")]
+    [InlineData(200, """{"status":406,"message":"card_cannot_breed","data":{"cost":1}}""", "False Successed card_cannot_breed - 406")]
+    [InlineData(200, """{"status":400,"message":"invalid_request"}""", "False Successed  - 400")]
+    [InlineData(200, """{"message":"success"}""", "False Successed  - -1")]
+    [InlineData(200, "not json", "False Successed  - -1")]
+    [InlineData(0, "", "False NetworkFailed network_error - -1")]
+    public void The_stall_check_passes_the_message_only_for_406_and_402_and_the_price_only_for_402(int http, string body, string heard)
+    {
+        var heardBy = new List<string>();
+        rig.Reply = _ => new HttpReply(http, body);
+
+        rig.Sent(() => Center.GetCheckAvailableBreeding((ok, code, text, data, status) =>
+            heardBy.Add($"{ok} {code} {text} {data?.ToJsonString() ?? "-"} {status}"))((_, _, _) => { }));
+
+        Assert.Equal([heard], heardBy);
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public static partial class Bars
     private const float BarButtonWidth = 56;
     private const float CoinSize = 50;
 
+    // The least room between a button's foot and the bar's.
+    private const float NearMissBelow = 12;
+
     // The game's own week over its caption, so that it is not taken for the real day that dates elsewhere show.
     private static SceneObject GameDate(Label month, Label week) =>
         Ui.Column(Kit.Caption("TOPBAR_GAME_CALENDAR").Tinted(Ivory.WithAlpha(0.75f)).OneLine().Height(24), Ui.Row(month, week).Gap(GapS).Height(30))
@@ -83,6 +86,7 @@ public static partial class Bars
         var summary = WeekSummary();
         bar.Owner.Holding(summary.panel);
         bar.weekSummary = bar.Owner.Add(summary);
+        TakesNearMisses(bar.Owner);
         openProfile.Until(SceneNameType.UserInfo, padlock: false).OnClick(bar.OnUserInfoButtonClick);
         skip.OnClick(bar.OnBuyCalendarButtonClick);
         refill.OnClick(bar.OnRefillSTClicked);
@@ -98,6 +102,19 @@ public static partial class Bars
         auction.OnClick(bar.OnAuctionButtonClick);
         exit.OnClick(bar.OnExitButtonClicked);
         return bar;
+    }
+
+    /// <summary>
+    /// Lets the bar's buttons take a press that lands a little beside them: up to the top of the screen, and below only as far
+    /// as the bar reaches, so that nothing under the bar loses its presses. Beside one another the nearer button wins. The
+    /// window that holds the bar raises their priority over the bar's other graphics.
+    /// </summary>
+    private static void TakesNearMisses(SceneObject bar)
+    {
+        bar.Add(new Canvas());
+        bar.Add(new RadiusRaycaster());
+        foreach (var button in bar.GetAllInChildren<Button>(includeInactive: true))
+            button.Owner.Add(new RadiusTouchUI { m_touchRadiusBottom = NearMissBelow });
     }
 
     // Below the calendar, over every window, and clear of the pointer.

@@ -130,13 +130,21 @@ public sealed partial class MainBreedingWindowController
     {
         _previewAsked = (damCardId, sireCardId);
         RefreshBreedButton();
-        // A refused or lost preview says nothing: the panel and the token stay as they were.
+        // The one request keeps the preview and its token for the registration, and the window shows the other's reply. The
+        // server answers a pair with the same foal and token until it is registered. A refused or lost preview says nothing:
+        // the panel and the token stay as they were.
         ServerCall.For(this, Center.GetComputeBreeding(damCardId, sireCardId)).Silent()
-            .OnFailure(() => OnPreview(damCardId, sireCardId, null))
-            .Send<CardComputeData>(preview => OnPreview(damCardId, sireCardId, preview));
+            .OnFailure(() => OnPreviewKept(damCardId, sireCardId))
+            .Send(() => OnPreviewKept(damCardId, sireCardId));
+        ServerCall.For(this, Center.NewGetComputeBreeding(damCardId, sireCardId)).Silent()
+            .Send<CardComputeData>(preview =>
+            {
+                if (_previewAsked == (damCardId, sireCardId))
+                    ShowPreview(preview);
+            });
     }
 
-    private void OnPreview(int damCardId, int sireCardId, CardComputeData? preview)
+    private void OnPreviewKept(int damCardId, int sireCardId)
     {
         if (_previewAsked != (damCardId, sireCardId))
         {
@@ -146,8 +154,6 @@ public sealed partial class MainBreedingWindowController
             return;
         }
 
-        if (preview is not null)
-            ShowPreview(preview);
         RefreshBreedButton();
     }
 

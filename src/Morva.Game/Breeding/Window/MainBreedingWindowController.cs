@@ -154,19 +154,22 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     }
 
     /// <summary>
-    /// Asks whether a stall is free, with nothing covering the window. A lost connection offers to reconnect without asking
-    /// again; a time-out or a reply that cannot be read changes nothing, so Breed can be pressed again.
+    /// Asks whether a stall is free, with nothing covering the window; the check's own answer leads on. A lost connection
+    /// offers to reconnect without asking again; a time-out or a reply that cannot be read changes nothing, so Breed can be
+    /// pressed again.
     /// </summary>
     public void CheckStall() =>
-        ServerCall.For(this, Center.GetCheckAvailableBreeding()).Uncovered()
+        ServerCall.For(this, Center.GetCheckAvailableBreeding(OnStallChecked)).Uncovered()
             .OnUnreadable(() => { })
-            .OnFailureKey(key =>
-            {
-                if (key == FailureKey.Network)
-                    UI.ShowReconnectPopup();
-            })
-            .OnRefused<JsonObject>((reply, data) => DoBreed(false, reply.message, data, reply.status))
-            .Send(() => DoBreed(true, "", null, ReplyStatus.Success));
+            .OnRefused(_ => { })
+            .ReconnectOnlyWhenUnreachable()
+            .Send();
+
+    private void OnStallChecked(bool ok, ErrorCode code, string? text, JsonNode? data, int status)
+    {
+        if (this.IsAlive())
+            DoBreed(ok, text ?? "", data, status);
+    }
 
     public void DoBreed(bool success, string message, JsonNode? data, int status)
     {

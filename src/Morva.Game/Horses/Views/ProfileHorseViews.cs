@@ -93,7 +93,9 @@ public sealed class UI3DHorseFavoriteHandle : UI3DHorse
 
     private static UserHorseInfoModel? OwnHorse => GameCenter.Instance.GameData.UserProfileInfo.data?.user_horse_info;
 
-    public void SetupHorseFavorite() => UserAPIManager.HandleGetUserProfileInfo(this, UpdateUI);
+    private UserAPIManager? _profile;
+
+    public void SetupHorseFavorite() => (_profile ??= new UserAPIManager(this)).HandleGetUserProfileInfo(UpdateUI);
 
     public override void UpdateUI()
     {

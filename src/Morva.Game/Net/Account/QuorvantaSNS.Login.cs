@@ -33,7 +33,10 @@ public sealed partial class QuorvantaSNS
                 DLog.Log(error.Message);
         });
 
-    /// <summary>Takes the result of a login from its link. Other links are ignored.</summary>
+    /// <summary>
+    /// Takes the result of a login from its link. Other links are ignored. The link's values are escaped when it is made and
+    /// read back unescaped, so that an address or a message holding "&amp;" or "=" comes back whole.
+    /// </summary>
     public void OnDeeplinkEvent(object? sender, string link)
     {
         DLog.Log(TAG, "OnDeeplinkEvent = " + Credentials.MaskInLink(link));

@@ -21,7 +21,7 @@ public static class CardSummary
             skills = [.. card.card_skills.Select(skill => skill.skillMaster.code)],
             abilitys = [.. card.card_abilities.Select(entry => entry.ability.code)],
             cardAbilities = [.. card.card_abilities.Select(OwnAbility)],
-            horseStatDtos = [.. card.card_stats.Select(stat => new HorseStatDto { name = stat.statMasters.name, rank = stat.rank, value = stat.point })],
+            horseStatDtos = [.. card.card_stats.Select(stat => new HorseStatDto { name = stat.statMasters.name, rank = stat.rank })],
             raceHistoryDtos = [.. card.race_histories.Select(History)],
             s_ability = Abilities(pedigree.sire_card),
             d_ability = Abilities(pedigree.dam_card),

@@ -5,6 +5,9 @@ using static Morva.Game.Net.METHODE;
 
 namespace Morva.Game.Net;
 
+/// <summary>Hears the stall check: whether breeding may go on, a refusal's text and data, and the reply's status (-1 without one).</summary>
+public delegate void StallCheckCallback(bool ok, ErrorCode code, string? text, JsonNode? data, int status);
+
 public sealed partial class GameCenter
 {
     private const int DamGender = 0;
@@ -35,9 +38,12 @@ public sealed partial class GameCenter
     public ServerRequest NewGetComputeBreeding(int damCardId, int sireCardId) => callback =>
         Full(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Send(callback);
 
-    /// <summary>Checks for a free stall. A refusal with status 402 carries the price of one, and one with 406 says why not.</summary>
-    public ServerRequest GetCheckAvailableBreeding() => callback =>
-        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send(callback);
+    /// <summary>
+    /// Checks for a free stall. The check hears its outcome through <see cref="HandleGetCheckAvailableBreeding"/> before whoever
+    /// sends the request: a refusal with status 402 carries the price of one, and one with 406 says why not.
+    /// </summary>
+    public ServerRequest GetCheckAvailableBreeding(StallCheckCallback callback) => done =>
+        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send(HandleGetCheckAvailableBreeding(callback) + done);
 
     /// <summary>
     /// Registers the foal of a pair with the token of the last preview that came, whichever pair it was for: the server
@@ -71,6 +77,37 @@ public sealed partial class GameCenter
 
     private RequestCallback HandlePostCardBreeding(RequestCallback? callback) =>
         Replies.Envelope<ServerResultDataModel<JsonObject>>(callback, reply => User.NewBreedingHorseInfo = reply.data);
+
+    /// <summary>
+    /// Tells the stall check's refusals apart by their status: only 406 and 402 pass the server's message on, and only 402 its
+    /// data, the price of a stall.
+    /// </summary>
+    internal static RequestCallback HandleGetCheckAvailableBreeding(StallCheckCallback callback) => (ok, code, text) =>
+    {
+        if (!IsSuccess(ok, code))
+        {
+            callback(false, code, FailureKey.Network, null, NoStatus);
+            return;
+        }
+
+        var reply = ParseReceivedData(text);
+        var status = reply?.ContainsKey("status") == true ? GetCodeFromJson(reply) : NoStatus;
+        switch (status)
+        {
+            case ReplyStatus.Success:
+                callback(true, ErrorCode.Successed, "", null, status);
+                break;
+            case ReplyStatus.Refused:
+                callback(false, ErrorCode.Successed, GetJsonMessage(reply), null, status);
+                break;
+            case ReplyStatus.PaymentRequired:
+                callback(false, ErrorCode.Successed, GetJsonMessage(reply), reply?["data"], status);
+                break;
+            default:
+                callback(false, ErrorCode.Successed, "", null, status);
+                break;
+        }
+    };
 
     private static GameRequest BreedingCardsRequest(int pageSize, int page) =>
         Bearer(GET, API.GetUserCard).With("getBreedingCard", true)

@@ -5,12 +5,14 @@ public sealed class MyProfileBoardController : Component
 {
     public required MyProfileUIHandle myProfileUIHandle;
 
+    private IUserAPIManager? _profile;
+
     public void Init() => myProfileUIHandle.Init();
 
     public void ShowBoard()
     {
         Owner.SetActive(true);
-        UserAPIManager.HandleGetUserProfileInfo(this, () =>
+        (_profile ??= new UserAPIManager(this)).HandleGetUserProfileInfo(() =>
         {
             var profile = GameCenter.Instance.GameData.UserProfileInfo;
             myProfileUIHandle.SetData(profile);

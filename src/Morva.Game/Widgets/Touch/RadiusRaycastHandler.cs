@@ -1,6 +1,10 @@
 namespace Morva.Game.Widgets;
 
-/// <summary>Picks one winner among the answers of all enabled <see cref="RadiusRaycaster"/>s.</summary>
+/// <summary>
+/// Picks one winner among the answers of all enabled <see cref="RadiusRaycaster"/>s. An answer is a value, so a press makes
+/// nothing that would want pooling. Every canvas of the engine lies over the screen, so there is no camera to ask and nothing
+/// of the 3D world in front of a canvas to block a press.
+/// </summary>
 public sealed class RadiusRaycastHandler : HitTester
 {
     private readonly List<RadiusRaycaster> m_enabledList = [];

@@ -81,7 +81,7 @@ public static class HorseSteps
     {
         var hasArrived = false;
         var screen = Scenes.Find<UITopBarHandle>() ?? throw new StepFailedException("No window with a top bar is open.");
-        UserAPIManager.HandleGetUserProfileInfo(screen, () => hasArrived = true);
+        new UserAPIManager(screen).HandleGetUserProfileInfo(() => hasArrived = true);
         game.RunUntil(() => hasArrived, () => "The profile did not arrive.");
         return GameCenter.Instance.GameData.UserProfileInfo;
     }

@@ -11,6 +11,8 @@ public static class InputSteps
 
     public enum KeyMotion { Tap, Down, Up }
 
+    public enum Side { Left, Right, Above, Below }
+
     [Step("click", "wait until a player could, and click")]
     public static void Click(DrivenGame game, string target)
     {
@@ -35,6 +37,25 @@ public static class InputSteps
     {
         PressAt(game, x, y);
         Release(game);
+    }
+
+    [Step("click-beside", "click that many units (of the screen's 1920 x 1080) off a side of it, level with its middle, whatever is there")]
+    public static void ClickBeside(DrivenGame game, string target, Side side, float units)
+    {
+        Targets.Reach(game, target);
+        var found = Targets.Find(target)[0];
+        var box = found.Rect.PixelBounds;
+        var off = units * (found.GetInParent<Canvas>()?.PixelScale ?? 1);
+        var pixel = side switch
+        {
+            Side.Left => new Vector2(box.X - off, box.Center.Y),
+            Side.Right => new Vector2(box.XMax + off, box.Center.Y),
+            Side.Above => new Vector2(box.Center.X, box.YMax + off),
+            _ => new Vector2(box.Center.X, box.Y - off),
+        };
+        game.Send(InputEvent.PointerMove(pixel), InputEvent.PointerDown);
+        Release(game);
+        game.RunFor(AfterClickSeconds);
     }
 
     [Step("wheel-at", "turn the wheel at fractions of the screen; 100 is one notch down")]

@@ -52,6 +52,9 @@ public static class ServerSteps
     [Step("server players-away", "the server's own players take no turn for that many minutes, so a race has only the journey's players")]
     public static void PlayersAway(ServerSide side, int minutes) => side.Server.Admin.PutOffPopulation(TimeSpan.FromMinutes(minutes));
 
+    [Step("server game-access", "let the prepared account into the game (Open), keep it out (Barred), or take back its holder's leave (Withdrawn)")]
+    public static void GameAccess(ServerSide side, GameAccess access) => side.Server.Admin.SetGameAccess(side.RequireAccount(), access);
+
     [Step("server expire-tokens", "make every token invalid")]
     public static void ExpireTokens(ServerSide side) => side.Server.Admin.ExpireTokens();
 
