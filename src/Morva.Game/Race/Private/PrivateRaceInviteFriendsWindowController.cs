@@ -104,6 +104,8 @@ public sealed class PRLineFriendRecord : Component
     }
 
     /// <summary>The tick that the list holds for the player.</summary>
+    // The stored tick is shown at once rather than a second later: a recycled row would otherwise show the previous
+    // player's tick for that second, and a tap in it would flip the wrong player.
     public void CheckTickWhenLoad(bool ticked) => btnTick.SetSilently(ticked);
 
     /// <summary>Under tick-all every row is ticked, veiled, and its own tick cannot be changed.</summary>
