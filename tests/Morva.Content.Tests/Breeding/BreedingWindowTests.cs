@@ -124,13 +124,13 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     }
 
     // The stall check tells its refusals apart: a refusal is told, any other answer leaves Breed to be pressed again, and a
-    // lost connection offers to reconnect; a time-out, too, leaves Breed to be pressed again. A stall to buy is played through in the full stable's journey.
+    // lost connection or a time-out offers to reconnect. A stall to buy is played through in the full stable's journey.
     [Theory]
     [InlineData(200, 406, "told")]
     [InlineData(200, 400, "")]
     [InlineData(200, -1, "")]
     [InlineData(0, 0, "reconnect")]
-    [InlineData(408, 0, "")]
+    [InlineData(408, 0, "reconnect")]
     public void The_stall_check_tells_its_refusals_apart(int httpStatus, int status, string expected)
     {
         _stall = status == -1 ? new(httpStatus, "<html>") : new(httpStatus, $$$"""{"status":{{{status}}},"message":"why","data":{"cost":30,"currency_code":"FGP"}}""");

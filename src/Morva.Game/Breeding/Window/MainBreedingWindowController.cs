@@ -154,14 +154,15 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     }
 
     /// <summary>
-    /// Asks whether a stall is free, with nothing covering the window; the check's own answer leads on. A lost connection
-    /// offers to reconnect without asking again; a time-out or a reply that cannot be read changes nothing, so Breed can be
-    /// pressed again.
+    /// Asks whether a stall is free, with nothing covering the window; the check's own answer leads on. The check's handler
+    /// tells every failure of the transport, a time-out too, as "network_error", which offers to reconnect without asking
+    /// again; a reply that cannot be read changes nothing, so Breed can be pressed again.
     /// </summary>
     public void CheckStall() =>
         ServerCall.For(this, Center.GetCheckAvailableBreeding(OnStallChecked)).Uncovered()
             .OnUnreadable(() => { })
             .OnRefused(_ => { })
+            .LostAsNetwork()
             .ReconnectOnlyWhenUnreachable()
             .Send();
 
