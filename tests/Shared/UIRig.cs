@@ -6,10 +6,11 @@ namespace Morva.Tests;
 /// <summary>A headless loop with a canvas, and a player who uses the real pointer and keys. At the default size a unit is a pixel.</summary>
 public sealed class UIRig : IDisposable
 {
-    public UIRig(int width = 1920, int height = 1080)
+    /// <param name="renderer">One that takes the frames, for what only happens where there is a renderer.</param>
+    public UIRig(int width = 1920, int height = 1080, Engine.Graphics.IRenderer? renderer = null)
     {
         Window = new VirtualWindow(width, height);
-        Loop = new GameLoop(new Platform { Window = Window });
+        Loop = new GameLoop(new Platform { Window = Window, Renderer = renderer });
         Canvas = Scenes.Add(Ui.Canvas("Canvas"));
     }
 

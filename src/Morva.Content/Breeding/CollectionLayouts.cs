@@ -77,7 +77,7 @@ internal static class CollectionLayouts
             if (tick.Interactable)
                 cell.OnConvertButtonClicked();
         });
-        return face.With(cell);
+        return face.With(cell).With(new KeptPicture());
     }
 
     public static SceneObject ItemCell()
@@ -89,7 +89,7 @@ internal static class CollectionLayouts
         var quantity = Kit.Heading().Tinted(Positive).OneLine();
         var face = Ui.Box(Ui.Column(picture.Owner, name, description, quantity).Gap(GapXs).Align(Anchor.Center).Fill(GapS))
             .Size(CellSize.X, CellSize.Y).Background(Surfaces.Tile);
-        return face.With(new ItemBoxHandler
+        return face.With(new KeptPicture()).With(new ItemBoxHandler
         {
             imageItemGraphic = picture,
             textItemName = name,

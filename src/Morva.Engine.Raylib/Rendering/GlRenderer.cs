@@ -110,6 +110,7 @@ public sealed unsafe class GlRenderer : IRenderer
             _givingBack = false;
         }
         Triangles = 0;
+        PaintPictures(overlay);
         bool windowIsCovered = false;
         foreach (var view in views)
         {
@@ -124,6 +125,19 @@ public sealed unsafe class GlRenderer : IRenderer
             Gl.Clear(Gl.ColorBit);
         }
         _overlayPainter.Paint(overlay, _window.Width, _window.Height);
+    }
+
+    // Before the views, so that the window's frame is not cut in two by another target.
+    private void PaintPictures(DrawList overlay)
+    {
+        foreach (var (target, content) in overlay.Pictures)
+        {
+            Gl.BindFramebuffer(Gl.Framebuffer, GpuTexture.FramebufferOf(target));
+            Gl.Disable(Gl.ScissorTest);
+            Gl.ClearColor(0, 0, 0, 0);
+            Gl.Clear(Gl.ColorBit);
+            _overlayPainter.Paint(content, target.Width, target.Height, DrawTarget.Picture);
+        }
     }
 
     /// <inheritdoc/>

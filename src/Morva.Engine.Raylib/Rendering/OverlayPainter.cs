@@ -30,7 +30,7 @@ internal sealed unsafe class OverlayPainter
         Gl.Attribute(2, 4, Gl.UnsignedByte, sizeof(DrawVertex), offset: 16, normalized: true);
     }
 
-    public void Paint(DrawList list, int width, int height)
+    public void Paint(DrawList list, int width, int height, DrawTarget target = DrawTarget.Window)
     {
         _samplers.Limit(0);
         if (list.Batches.IsEmpty)
@@ -56,7 +56,7 @@ internal sealed unsafe class OverlayPainter
             if (_book.IsRecording)
             {
                 var read = TextureRead.Of(sampler, limited: false, texture);
-                _book.Note(new DrawRecipe(DrawProgram.Overlay, 0, Gl.Switches, DrawTarget.Window, 0, read, default));
+                _book.Note(new DrawRecipe(DrawProgram.Overlay, 0, Gl.Switches, target, 0, read, default));
             }
             Gl.DrawArrays(Gl.Triangles, batch.FirstVertex, batch.VertexCount);
         }

@@ -42,6 +42,7 @@ public sealed class DrawList
     private readonly List<Rect> _covered = [];
     private readonly List<(Texture Texture, Rect Clip, DrawShortcuts Shortcuts, Rect Box, int First, int Last)> _groups = [];
     private readonly List<int> _nextInGroup = [];
+    private readonly List<(Texture Target, DrawList Content)> _pictures = [];
 
     /// <summary>The corners, three to a triangle.</summary>
     public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -55,12 +56,19 @@ public sealed class DrawList
     /// </summary>
     public ReadOnlySpan<Rect> Covered => CollectionsMarshal.AsSpan(_covered);
 
+    /// <summary>Pictures to draw before the frame, each cleared to transparent and then given its triangles, in its own pixels.</summary>
+    public ReadOnlySpan<(Texture Target, DrawList Content)> Pictures => CollectionsMarshal.AsSpan(_pictures);
+
+    /// <summary>Has the frame first draw triangles into a picture that its own triangles then show.</summary>
+    public void DrawFirst(Texture target, DrawList content) => _pictures.Add((target, content));
+
     /// <summary>Forgets all triangles.</summary>
     public void Clear()
     {
         _vertices.Clear();
         _batches.Clear();
         _covered.Clear();
+        _pictures.Clear();
     }
 
     /// <summary>

@@ -86,6 +86,9 @@ internal static class Atlas
             Clear();
     }
 
+    /// <summary>Whether a texture is one of the atlas's pages, whose pictures, once written, stay as they are until it is cleared.</summary>
+    internal static bool IsPage(Texture texture) => s_textures.Contains(texture);
+
     public static void Clear()
     {
         foreach (var texture in s_textures)

@@ -23,22 +23,85 @@ internal static class UIPainter
     public static void Paint(ReadOnlySpan<PlacedElement> elements, DrawList list)
     {
         float leastSpared = Canvas.ScreenPixels.X * Canvas.ScreenPixels.Y * LeastSparedShare;
+        int frame = (int)Time.FrameCount;
+        KeptPicture.LetGoUnseen(frame);
+        for (int i = 0; i < elements.Length;)
+        {
+            // A kept picture's elements come one after another, as the tree is walked depth first.
+            int end = i + 1;
+            if (elements[i].Picture is { } picture && !picture.IsGivenUp(frame))
+            {
+                while (end < elements.Length && elements[end].Picture == picture)
+                    end++;
+                if (PaintKept(picture, elements[i..end], list, leastSpared, frame))
+                {
+                    i = end;
+                    continue;
+                }
+            }
+
+            for (; i < end; i++)
+                Paint(elements[i], elements[i], list, list, leastSpared);
+        }
+    }
+
+    /// <param name="standing">The element where it stands on the screen, for what it hides of the window.</param>
+    private static void Paint(in PlacedElement element, in PlacedElement standing, DrawList list, DrawList covers, float leastSpared)
+    {
+        if (element.Element is not Graphic graphic)
+            return;
+
+        var tint = graphic.Color * graphic.StateTint;
+        tint = tint.WithAlpha(tint.A * element.Alpha);
+        if (tint.A < LeastAlpha || element.Clip.IsEmpty || IsFarOutside(element))
+            return;
+
+        var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
+        var mesh = graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1));
+        Paint(element, mesh, tint, list, leastSpared);
+        if (tint.A >= 1 && IsShown(mesh))
+            covers.Cover(Hidden(standing));
+    }
+
+    /// <summary>
+    /// Paints a kept picture's elements into its own pixels, with its corner moved onto a whole pixel, and shows the picture as one
+    /// quad there. False when the elements are to be drawn as they stand.
+    /// </summary>
+    private static bool PaintKept(KeptPicture picture, ReadOnlySpan<PlacedElement> elements, DrawList list, float leastSpared, int frame)
+    {
+        var bounds = Planar.Bounds(picture.Owner.Rect.Arranged, picture.ToPixels);
+        if (!bounds.Overlaps(picture.Clip))
+            return true;
+
+        var corner = Planar.Snap(bounds.Min) - new Vector2(KeptPicture.Margin);
+        var size = new Vector2(MathF.Ceiling(bounds.Width), MathF.Ceiling(bounds.Height)) + new Vector2(2 * KeptPicture.Margin);
+        var inside = new Rect(0, 0, size.X, size.Y);
+        var offset = bounds.Min - new Vector2(KeptPicture.Margin);
+        var shift = Matrix3x2.CreateTranslation(-offset);
+        var into = picture.Begin(frame);
         foreach (ref readonly var element in elements)
         {
-            if (element.Element is not Graphic graphic)
-                continue;
-
-            var tint = graphic.Color * graphic.StateTint;
-            tint = tint.WithAlpha(tint.A * element.Alpha);
-            if (tint.A < LeastAlpha || element.Clip.IsEmpty || IsFarOutside(element))
-                continue;
-
-            var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
-            var mesh = graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1));
-            Paint(element, mesh, tint, list, leastSpared);
-            if (tint.A >= 1 && IsShown(mesh))
-                list.Cover(Hidden(element));
+            var clip = element.PictureClip;
+            var moved = element with
+            {
+                ToPixels = element.ToPixels * shift,
+                Clip = new Rect(clip.X - offset.X, clip.Y - offset.Y, clip.Width, clip.Height).Intersect(inside),
+            };
+            Paint(moved, element, into, list, leastSpared);
         }
+
+        bool changed = picture.End(frame, (int)size.X, (int)size.Y, out var drawn);
+        if (drawn is null)
+            return false;
+        if (changed)
+            list.DrawFirst(picture.Picture!, drawn);
+
+        var (a, c) = (corner, corner + size);
+        uint white = Color.White.PackPremultiplied();
+        list.AddQuad(picture.Picture!, picture.Clip, DrawShortcuts.TexelPerPixel,
+            new DrawVertex(a, Vector2.Zero, white), new DrawVertex(new Vector2(c.X, a.Y), Vector2.UnitX, white),
+            new DrawVertex(c, Vector2.One, white), new DrawVertex(new Vector2(a.X, c.Y), Vector2.UnitY, white));
+        return true;
     }
 
     // The renderer leaves out a picture that is still being painted, which then hides nothing.

@@ -11,6 +11,11 @@ public readonly record struct PlacedElement(
 {
     internal float PixelScale { get; init; }
 
+    /// <summary>The picture that the element is kept in, if any, and the clip of the masks within it alone.</summary>
+    internal KeptPicture? Picture { get; init; }
+
+    internal Rect PictureClip { get; init; }
+
     /// <summary>The element's object.</summary>
     public SceneObject Object => Element.Owner;
 
@@ -70,6 +75,12 @@ internal sealed class UITree
 
     private void Visit(SceneObject node, Context context)
     {
+        if (context.Picture is null && node.GetEnabled<KeptPicture>() is { } picture)
+        {
+            (picture.ToPixels, picture.Clip) = (context.ToPixels, context.Clip);
+            (context.Picture, context.PictureClip) = (picture, Unclipped);
+        }
+
         if (node.GetEnabled<CanvasGroup>() is { } group)
         {
             context.Alpha *= group.Alpha;
@@ -87,11 +98,17 @@ internal sealed class UITree
             _elements.Add(new PlacedElement(components[i], context.Canvas, context.ToPixels, context.Clip, context.Alpha, blocks)
             {
                 PixelScale = context.PixelScale,
+                Picture = context.Picture,
+                PictureClip = context.PictureClip,
             });
         }
 
         if (node.GetEnabled<Mask>() is { } mask)
-            context.Clip = context.Clip.Intersect(WholePixels(Planar.Inset(node.Rect.Arranged, mask.Padding), context.ToPixels));
+        {
+            var masked = WholePixels(Planar.Inset(node.Rect.Arranged, mask.Padding), context.ToPixels);
+            context.Clip = context.Clip.Intersect(masked);
+            context.PictureClip = context.PictureClip.Intersect(masked);
+        }
 
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -126,5 +143,12 @@ internal sealed class UITree
         return Rect.FromCorners(Planar.Snap(bounds.Min), Planar.Snap(bounds.Max));
     }
 
-    private record struct Context(Canvas Canvas, Matrix3x2 ToPixels, Rect Clip, float Alpha, bool BlocksPointer, float PixelScale);
+    private static readonly Rect Unclipped = new(-1e7f, -1e7f, 2e7f, 2e7f);
+
+    private record struct Context(Canvas Canvas, Matrix3x2 ToPixels, Rect Clip, float Alpha, bool BlocksPointer, float PixelScale)
+    {
+        public KeptPicture? Picture { get; set; }
+
+        public Rect PictureClip { get; set; } = Unclipped;
+    }
 }
