@@ -38,7 +38,7 @@ public sealed class CloudSheetTests
                 var (a, b) = (outline[edge - 1], outline[edge]);
                 area += (b.Across - a.Across) * ((a.Bottom - a.Top) + (b.Bottom - b.Top)) / 2;
             }
-            Assert.InRange(area, 0.2f, 0.75f);
+            Assert.InRange(area, 0.2f, 0.7f);
         }
     }
 

@@ -14,10 +14,10 @@ internal static class CloudSheet
     private const int Puffs = 110;
 
     // Beyond a puff's oval as far as its cloud's smaller pictures and their filtering may carry its colour, in texels.
-    private const float Margin = 16;
+    private const float Margin = 8;
 
     // The columns of a cloud's outline.
-    private const int Slices = 8;
+    private const int Slices = 16;
 
     private static readonly SKColor Shade = new(0xCB, 0xD9, 0xEC);
 
