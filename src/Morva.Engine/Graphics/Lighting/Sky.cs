@@ -69,13 +69,26 @@ public sealed class Sky
             float elevation = float.Lerp(0.06f, 0.55f, nearness);
             float width = float.Lerp(0.13f, 0.26f, nearness) * (0.7f + 0.6f * random.NextSingle()) * (0.7f + 0.7f * CloudCover);
             float height = width * float.Lerp(0.3f, 0.42f, nearness);
-            var (uvMin, uvMax) = CloudSheet.Cell(random.Next(CloudSheet.Count));
+            int cell = random.Next(CloudSheet.Count);
+            var (uvMin, uvMax) = CloudSheet.Cell(cell);
             builder.Color = Color.Lerp(Horizon, CloudColor, 0.7f + nearness) with { A = 0.95f };
             using var turned = builder.At(
                 Matrix4x4.CreateRotationX(-elevation) * Matrix4x4.CreateRotationY(firstBearing + i * GoldenAngle));
-            builder.Face(
-                new(-width, -height, Range), new(-width, height, Range), new(width, height, Range), new(width, -height, Range),
-                uvMin, uvMax);
+
+            // Only within the cloud's outline: a renderer fills the clear rest of its cell as dearly as the cloud.
+            int previous = -1;
+            foreach (var (across, top, bottom) in CloudSheet.Outline(cell))
+            {
+                int over = Corner(across, top), under = Corner(across, bottom);
+                if (previous >= 0)
+                    builder.Quad(previous + 1, previous, over, under);
+                previous = over;
+            }
+
+            int Corner(float across, float down) => builder.Add(
+                new(float.Lerp(-width, width, across), float.Lerp(height, -height, down), Range),
+                -Vector3.UnitZ,
+                Vector2.Lerp(uvMin, uvMax, new Vector2(across, down)));
         }
         return builder.Build();
     }
