@@ -176,6 +176,35 @@ public sealed class DressingTests : IDisposable
         Assert.True(swine.Animator.IsPlaying(HorseStates.Gallop));
     }
 
+    // Beyond the middle level a racer's skin and mane are one draw, which takes the mane's colour from the coat's corner.
+    [Theory]
+    [InlineData(5, 4)]
+    [InlineData(11, 3)]
+    [InlineData(30, 3)]
+    public void A_far_racer_draws_its_skin_and_mane_at_once(float metres, int draws)
+    {
+        Quality.Current = QualityLevel.Low;
+        HorseModel horse = Show(HorseModel.Racer());
+        horse.Root.At(0, 0, metres);
+        Scenes.Add(new Camera());
+
+        var skeleton = horse.Skin.m_bodyMeshRenderer!.Skeleton;
+        Assert.Equal(draws, new ViewCollector().Collect().Single().Opaque.Count(item => item.Skeleton == skeleton));
+    }
+
+    [Fact]
+    public void A_coat_s_corner_holds_white_and_the_mane_s_colour_where_the_skin_reads_nothing_else()
+    {
+        Texture coat = CoatPainter.Paint("s_002");
+        Vector4 mane = coat.Sample(CoatLayout.Mane);
+        Assert.Equal(Vector4.One, coat.Sample(CoatLayout.White));
+        Assert.InRange(Vector3.Distance(new(mane.X, mane.Y, mane.Z), Color.Hex(0x632B02).Rgb()), 0, 0.15f);
+
+        var corner = new Vector2(2 * CoatLayout.WhiteSize, CoatLayout.WhiteSize) / CoatLayout.Size;
+        Assert.All(HorseBody.Meshes, mesh => Assert.DoesNotContain(mesh.Vertices.ToArray(),
+            vertex => vertex.Uv != CoatLayout.White && vertex.Uv.X < corner.X && vertex.Uv.Y < corner.Y));
+    }
+
     private static HorseModel Show(HorseModel horse)
     {
         Scenes.Add(horse.Root);

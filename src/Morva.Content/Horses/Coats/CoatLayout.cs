@@ -19,6 +19,9 @@ internal static class CoatLayout
 
     public static Vector2 White => new(WhiteSize / 2f / Size);
 
+    /// <summary>Beside it a square of the mane's colour, for a far mane that is drawn with the skin.</summary>
+    public static Vector2 Mane => new(WhiteSize * 1.5f / Size, WhiteSize / 2f / Size);
+
     public static Vector2 Ears { get; } = Uv(Chart.Trunk, new Vector3(0.07f, 1.96f, 1.08f));
 
     public static Chart ChartAt(Vector3 point)

@@ -5,6 +5,8 @@ namespace Morva.Content.Horses;
 
 internal static class CoatPainter
 {
+    private const int StrandsSide = 64;
+
     private static readonly Vector3 MarkingWhite = new(0.96f, 0.94f, 0.90f);
     private static readonly Vector3 DarkSkin = new(0.15f, 0.125f, 0.125f);
     private static readonly Vector3 PinkSkin = new(0.80f, 0.63f, 0.58f);
@@ -16,19 +18,20 @@ internal static class CoatPainter
     public static Texture Paint(string key)
     {
         Coat coat = Coat.All[key];
-        return Paint(HorseSkins.BodyPrefix + key, (in spot) => ColourAt(coat, spot));
+        uint mane = ManeSwatch(HorseSkins.ParseColour(HorseSkins.HairColourOf(key)));
+        return Paint(HorseSkins.BodyPrefix + key, (in spot) => ColourAt(coat, spot), mane);
     }
 
-    public static Texture Paint(string name, Brush brush)
+    public static Texture Paint(string name, Brush brush, uint? mane = null)
     {
-        var texture = Texture.Filled(CoatLayout.Size, CoatLayout.Size, blank => Fill(blank, brush));
+        var texture = Texture.Filled(CoatLayout.Size, CoatLayout.Size, blank => Fill(blank, brush, mane));
         texture.Name = name;
         texture.HasMipmaps = true;
         return texture.PaintAhead();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Fill(Texture texture, Brush brush)
+    private static void Fill(Texture texture, Brush brush, uint? mane)
     {
         CoatCanvas.Spot[] spots = CoatCanvas.Spots;
         var colours = new uint[spots.Length];
@@ -44,18 +47,51 @@ internal static class CoatPainter
         for (int i = 0; i < pixels.Length; i++)
             pixels[i] = colours[spotOfPixel[i]];
 
-        for (int row = 0; row < CoatLayout.WhiteSize; row++)
-            pixels.Slice(row * CoatLayout.Size, CoatLayout.WhiteSize).Fill(uint.MaxValue);
+        int size = CoatLayout.WhiteSize;
+        for (int row = 0; row < size; row++)
+        {
+            pixels.Slice(row * CoatLayout.Size, size).Fill(uint.MaxValue);
+            if (mane is { } hair)
+                pixels.Slice(row * CoatLayout.Size + size, size).Fill(hair);
+        }
+    }
+
+    /// <summary>
+    /// The mean of the tinted strands, lit as closely as the skin's finish allows: the hair's glow is laid into its colour, and
+    /// its sheen, which the skin reckons on untinted vertices and a stronger finish, is scaled down in the alpha.
+    /// </summary>
+    private static uint ManeSwatch(Color tint)
+    {
+        Vector4 strands = MeanStrand.Value;
+        Material hair = Finishes.Hair, skin = Finishes.Coat;
+        const float Paint = 0.85f;
+        Vector3 colour = tint.Rgb() * new Vector3(strands.X, strands.Y, strands.Z) + hair.Emission.Rgb() * strands.W / Paint;
+        float tone = (tint.R + tint.G + tint.B) / 3;
+        float sheen = strands.W * hair.Sheen / skin.Sheen * (0.55f + 0.6f * Paint * tone) / (0.55f + 0.6f * Paint);
+        return Pixels.Pack(new Vector4(colour, Math.Clamp(sheen, 0, 1)));
     }
 
     /// <summary>
     /// Grey strands that run along a lock, to be tinted. Their alpha streaks the sheen, which is all that black hair shows.
     /// </summary>
-    public static Texture Hair() => Pixels.Paint(64, 64, (x, y) =>
+    public static Texture Hair() => Pixels.Paint(StrandsSide, StrandsSide, Strand);
+
+    private static readonly Lazy<Vector4> MeanStrand = new(() =>
+    {
+        Vector4 sum = default;
+        for (int y = 0; y < StrandsSide; y++)
+        {
+            for (int x = 0; x < StrandsSide; x++)
+                sum += Strand(x, y);
+        }
+        return sum / (StrandsSide * StrandsSide);
+    });
+
+    private static Vector4 Strand(int x, int y)
     {
         float strands = 0.6f * Curves.Noise(x / 9f, y / 50f) + 0.4f * Curves.Noise(x / 3.5f, y / 30f + 9);
         return new Vector4(new Vector3(0.76f + 0.3f * strands), 0.25f + 0.75f * Curves.Ramp(0.25f, 0.75f, strands));
-    });
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 ColourAt(Coat coat, in CoatCanvas.Spot spot)

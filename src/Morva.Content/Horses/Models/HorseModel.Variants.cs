@@ -18,6 +18,7 @@ internal sealed partial class HorseModel
         normal.SetActive(true);
         Skin.m_bodyMeshRenderer = Piece(normal, HorseParts.Body);
         Skin.m_hairMeshRenderer = Piece(normal, HorseParts.Hair);
+        WearManeFar(Skin.m_bodyMeshRenderer, Skin.m_hairMeshRenderer);
         Skin.m_numberTxt = [.. normal.GetAllInChildren<NumberPlate>()];
 
         SceneObject armour = Skin.Horse_049 = Variant("Armoured", HorseParts.Body, HorseParts.Hair, Barding.Plates, Barding.Fabric);

@@ -99,6 +99,29 @@ internal sealed partial class HorseModel
             FlatShadowLevel = FarLevel,
         });
 
+    /// <summary>
+    /// Beyond the middle level the mane is drawn with its skin, in one draw, from a square of the coat in the mane's colour.
+    /// The mane keeps its far mesh only to throw the flat shadow of a nearer level.
+    /// </summary>
+    private static void WearManeFar(SkinnedMeshRenderer body, SkinnedMeshRenderer mane)
+    {
+        body.Levels = [.. body.Levels.Select((level, index) => index < FarLevel ? level : level with { Mesh = ManedFar[index - FarLevel] })];
+        mane.Levels = [.. mane.Levels[..FarLevel], mane.Levels[FarLevel] with { UpTo = mane.Levels[FarLevel - 1].UpTo }];
+    }
+
+    /// <summary>The far and distant skins, each with the far mane, which shows both faces as its unculled surface does.</summary>
+    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarLevel..].Select(body =>
+    {
+        Mesh mane = HorseParts.Hair.Meshes[FarLevel];
+        var builder = new MeshBuilder().Append(body);
+        int first = builder.VertexCount;
+        builder.Append(mane).Modify(first, vertex => vertex with { Uv = CoatLayout.Mane });
+        var triangles = mane.Indices;
+        for (int i = 0; i < triangles.Length; i += 3)
+            builder.Triangle(first + triangles[i], first + triangles[i + 2], first + triangles[i + 1]);
+        return builder.Build();
+    })];
+
     private LevelOfDetail[] LevelsOf(Part part)
     {
         LevelOfDetail near = new(part.Meshes[0], _reach.Near), middle = new(part.Meshes[1], _reach.Middle);
