@@ -383,11 +383,14 @@ public sealed class RaceMenuTests
         });
         var tab = Scenes.Add(PublicRaceTabLayout.Build());
         rig.Settle();
+        ListUsersRacingManager.Instance.PublicRaceData = new PublicRaceDetailDataModel { id = 3 };
 
         tab.RaceListController.GetPublicRaceDetail(7);
         rig.Settle();
 
         Assert.Equal((message, reconnect), (rig.Message, rig.IsOfferingReconnect));
+        // Whatever came, the race tapped before is no longer held as the one shown.
+        Assert.NotEqual(3, ListUsersRacingManager.Instance.PublicRaceData?.id);
     }
 
     [Theory]

@@ -241,6 +241,10 @@ public sealed class SkillTests : IDisposable
         string[] Risen() =>
             [.. rig.Player.Owner.GetAllInChildren<SkillBubble>().Where(bubble => bubble.HasMovedUp).Select(bubble => bubble._CurSkill)];
         Assert.Empty(Risen());
+        // Held back, they show where they are.
+        var waiting = rig.Player.Owner.GetAllInChildren<SkillBubble>().ToList();
+        Assert.Equal(2, waiting.Count);
+        Assert.All(waiting, bubble => Assert.True(bubble.skel.Owner.ActiveSelf));
 
         rig.Racer.IsCompleteStartDash = true;
         rig.Loop.RunFor(1);

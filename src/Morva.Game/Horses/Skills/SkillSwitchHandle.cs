@@ -65,9 +65,6 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         var horses = HorsesManager.Instance;
         var isRacing = GameSceneManager.Instance.currentSceneNameType is SceneNameType.StoryRaceMenu or SceneNameType.PublicRaceMenu;
         _currentHorseInfo = isRacing ? horses.GetCurrentHorseInfoRace() : horses.CurrentTrainingHorse;
-        if (_currentHorseInfo is not null)
-            Owner.GetInParent<SkillListPopup>()?.SetHorseInfo(_currentHorseInfo);
-
         m_bottomPanel.SetActive(true);
         idActive = null;
         Forget();
@@ -101,6 +98,8 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         m_trainedSucceed.SetActive(data.total_training_pass < AllPasses);
         m_textTrainingPass.Text = $"{data.total_training_pass}/{AllPasses}";
         m_textRequireUnlock.SetActive(data.skill_slots < 1);
+        if (_currentHorseInfo is not null)
+            Owner.GetInParent<SkillListPopup>()?.SetHorseInfo(_currentHorseInfo);
 
         // The tutorial's horse is only for looking at: its slots stay shut.
         var openSlots = TutorialManager.IsShowTutorial ? 0 : Math.Clamp(data.skill_slots, 0, m_skillBtns.Length);

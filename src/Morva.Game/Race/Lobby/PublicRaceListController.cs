@@ -121,6 +121,7 @@ public sealed class PublicRaceListController
             // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
+            .OnFailure(() => ListUsersRacingManager.Instance.PublicRaceData = null)
             .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;

@@ -617,7 +617,7 @@ public sealed class RaceRunner : Component
     {
         if (m_dropRunnerMax.Value < m_dropRunnerMin.Value)
         {
-            PrivateRaceNotices.Notice("PRI_VALIDATION_MAX");
+            PrivateRaceNotices.Notice("PRI_VALIDATION_MAX", UIManager.Instance.HideWaiting);
             m_dropRunnerMax.SetSilently(m_dropRunnerMin.Value);
         }
 

@@ -79,6 +79,8 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
         return ((2000 - roll) / (2000 - mind) * 100 > chanceChangePig ? 0.75f : 2) * length;
     }
 
+    // The stall index counts in the horses that can race; read in the whole stable, ponies included, it can name another
+    // horse, whose rank would decide the pig change of the one that runs.
     private static int GetPercentChangePig() =>
         10 * (HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_ranks.LastOrDefault()?.rank.id ?? 0);
 

@@ -87,7 +87,11 @@ public sealed class SkillBubble : Component
         }
 
         if (!isPublic && IsHeldBack)
+        {
+            // Shown in place, without its entrance, until the start dash lets it move up.
+            skel.SetActive(true);
             return;
+        }
         if (!isPublic)
             RevealTextsLater();
         skel.Appear();

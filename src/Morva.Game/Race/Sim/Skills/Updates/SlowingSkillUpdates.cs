@@ -10,8 +10,11 @@ public sealed class HakiSkillUpdate : TimedSkillUpdate
             return;
 
         Bubble(row);
-        Effects?.ActiveVFXSkill_023Release();
-        SlowBriefly(faster, row, vfx => vfx.ActiveVFXSkill_SpeedDown(), logSpeeds: true);
+        SlowBriefly(faster, row, vfx =>
+        {
+            Effects?.ActiveVFXSkill_023Release();
+            vfx.ActiveVFXSkill_SpeedDown();
+        }, logSpeeds: true);
     }
 }
 
