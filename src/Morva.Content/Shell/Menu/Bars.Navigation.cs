@@ -38,10 +38,10 @@ public static partial class Bars
     public static (UILeftBarHandle Bar, Chip Missions) Left(Button gacha)
     {
         var specials = Kit.TileButton("MENU_SPECIAL_CARDS", Icons.Gift).Until(ScreenIds.Success2CardPopup);
-        var unread = Kit.Badge().Hidden();
+        var unread = PopIn(Kit.Badge()).Hidden();
         var mail = Kit.TileButton("MENU_MAIL", Icons.Mail).Until(ScreenIds.MailBoxWindow).Holding(unread);
         mail.Owner.Add(new MailBoxNotificator { badge = unread, count = unread.Label });
-        var completed = Kit.Badge().Hidden();
+        var completed = PopIn(Kit.Badge()).Hidden();
         var missions = Kit.TileButton("MENU_MISSIONS", Icons.Flag).Until(ScreenIds.MissionMethodPopup).Named("Missions")
             .OnClick(() => UITopBarHandle.Current?.OnMissionBtn()).Holding(completed);
 
@@ -53,6 +53,12 @@ public static partial class Bars
         return (bar, completed);
     }
 
+    private static Chip PopIn(Chip badge)
+    {
+        badge.Owner.Add(new OnEnableAnimation());
+        return badge;
+    }
+
     /// <summary>A star that pops up on a button and then keeps pulsing.</summary>
     private static ClipPlayer Twinkle(Button button)
     {
@@ -60,7 +66,14 @@ public static partial class Bars
         var player = star.Owner.Add(new ClipPlayer());
         player.Add("start", new Clip(0.4f).Scale(star, (0, 0), (0.25f, 1.3f), (0.4f, 1)));
         player.Add("Loop", new Clip(1.6f).Scale(star, (0, 1), (0.8f, 0.7f), (1.6f, 1)));
-        button.Holding(star);
+        // A click spins the star once, and then it pulses again.
+        player.Add(ButtonSkeletonAnimation.ClipName, new Clip(0.5f).Scale(star, (0, 1), (0.2f, 1.5f), (0.5f, 1)).Rotate(star, (0, 0), (0.5f, -144)));
+        player.Completed.Bind(name =>
+        {
+            if (name == ButtonSkeletonAnimation.ClipName)
+                player.Play("Loop", loop: true);
+        });
+        button.Holding(star.Owner.With(new ButtonSkeletonAnimation()));
         return player;
     }
 }

@@ -210,8 +210,9 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
             m_btnWhipOnce.Press();
         if (Input.WasPressed(RaceKeys.WhipContinue))
             m_btnWhipContinue.Click();
+        // Through the button, so that its icon follows the view.
         if (Input.WasReleased(RaceKeys.Camera))
-            OnChangeCamera();
+            topRaceUIHandle.BtnCameraChangeView.Click();
     }
 
     private static void OnChangeCamera()
