@@ -29,6 +29,10 @@ public static partial class Bars
             Kit.NavButton("MENU_GUIDE", Icons.Book).Named("Guide").OnClick(bar.OnBtnUserGuide),
         ];
 
+        // An entry stays raised after its click for as long as the pointer rests on it.
+        foreach (var entry in entries)
+            entry?.Get<Button>()?.Pressing(new ButtonScaleWhenSelected { _scaleValue = new(1, 1.06f) });
+
         // The panel's lower corners lie below the screen's edge.
         return Ui.Row(entries).Gap(GapS).Pad(GapL, GapS, GapL, CardRadius + GapS).Background(Surfaces.Panel)
             .At(Anchor.Bottom, 0, -CardRadius).Named("BottomBar").Add(bar);
@@ -60,7 +64,7 @@ public static partial class Bars
     }
 
     /// <summary>A star that pops up on a button and then keeps pulsing.</summary>
-    private static ClipPlayer Twinkle(Button button)
+    internal static ClipPlayer Twinkle(Button button)
     {
         var star = Kit.Icon(Icons.StarFilled, 32, GoldLight).At(Anchor.TopLeft, 24, 24).Pivot(0.5f, 0.5f);
         var player = star.Owner.Add(new ClipPlayer());
