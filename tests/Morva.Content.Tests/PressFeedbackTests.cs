@@ -3,6 +3,7 @@ using Morva.Content.Shell;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Race;
+using Morva.Tests;
 
 namespace Morva.Content.Tests;
 
@@ -18,17 +19,7 @@ public sealed class PressFeedbackTests : IDisposable
     [InlineData(RaceState.Ready, false)]
     public void The_race_camera_button_swaps_its_icon_only_while_the_race_is_run(RaceState state, bool swaps)
     {
-        Scenes.Add(new RacePitchManager
-        {
-            m_pathMovements = [],
-            m_listSpawnPosition = [],
-            m_horsePlayerTemplate = null!,
-            m_horsePublicRaceTemplate = null!,
-            m_horseOpponentTemplate = null!,
-            m_gateHanlde = null!,
-            m_finishHandle = null!,
-            m_cameraFlowPosUpdatePublic = default,
-        }).m_raceState = state;
+        BareRaces.Add().m_raceState = state;
         var camera = Show(RidingControls.Toggling("Camera", Icons.Video, Icons.Rotate, Key.C));
         var icon = camera.Owner.GetAllInChildren<Image>().Single(image => image.Owner.Name == "Icon");
 
