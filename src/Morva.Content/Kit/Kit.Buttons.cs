@@ -165,6 +165,14 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>Gives a button another answer to its press in place of the kit's slight shrink.</summary>
+    public static Button Pressing(this Button button, Component feedback)
+    {
+        button.Owner.Get<ButtonScale>()?.Remove();
+        button.Owner.Add(feedback);
+        return button;
+    }
+
     private static Button Flat(string name, SceneObject content, Color highlight)
     {
         var button = Clickable(name, content);

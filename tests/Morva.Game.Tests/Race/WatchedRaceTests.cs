@@ -7,6 +7,7 @@ using Morva.Engine.UI;
 using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
+using Morva.Tests;
 
 namespace Morva.Game.Tests.Race;
 
@@ -394,7 +395,7 @@ public sealed class WatchedRaceTests : IDisposable
         UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayResultWindow), result.Require<IUIScreenController>(), result);
         result.SetActive(false);
         net.AnswerData("{}");
-        var race = BareRace();
+        var race = BareRaces.Add();
 
         race.ShowLiveResult();
         net.Settle();
@@ -409,7 +410,7 @@ public sealed class WatchedRaceTests : IDisposable
         RaceStoryManager.Instance.lastRacePublic = new() { id = 31 };
         HorsesManager.Instance.houseHorseInfos = [new() { id = 7 }];
         net.Reply = _ => HttpReply.None("unplugged");
-        var race = BareRace();
+        var race = BareRaces.Add();
 
         Assert.EndsWith("/public-race/record/detail/31/7", net.Sent(race.ShowLiveResult).Url);
         net.Refuse(404, "no_record");
@@ -447,17 +448,4 @@ public sealed class WatchedRaceTests : IDisposable
         camera.SetTargetFollow(from, lockRotation: false);
         return (camera, from, to);
     }
-
-    // A race without a field, for what it asks of the server once it has been watched.
-    private static RacePitchManager BareRace() => Scenes.Add(new RacePitchManager
-    {
-        m_pathMovements = [],
-        m_listSpawnPosition = [],
-        m_horsePlayerTemplate = null!,
-        m_horsePublicRaceTemplate = null!,
-        m_horseOpponentTemplate = null!,
-        m_gateHanlde = null!,
-        m_finishHandle = null!,
-        m_cameraFlowPosUpdatePublic = default,
-    });
 }

@@ -48,6 +48,19 @@ internal static class RidingControls
         return button;
     }
 
+    /// <summary>A corner button whose icon swaps for another on each click while the race is run.</summary>
+    public static Button Toggling(string name, Glyph icon, Glyph toggled, Key shortcut)
+    {
+        var button = Corner(name, icon, shortcut);
+        button.Owner.Add(new MultiSpriteButton
+        {
+            originalImage = icon.Sprite,
+            toggedImage = toggled.Sprite,
+            targetGraphic = Kit.IconOf(button, icon.Sprite).Tinted(ButtonStyle.Dark.IconColor),
+        });
+        return button;
+    }
+
     public static SceneObject SteeringHint() => HudArt.Plate(
             HudArt.Cap(Key.Left), HudArt.Cap(Key.Right), Kit.Strong("HUD_STEER").OnDark().OneLine(), Ui.Spacer(),
             Kit.Icon(Icons.Hand, 28, MutedOnDark), Kit.Caption("HUD_STEER_DRAG").OnDark().OneLine())

@@ -23,7 +23,7 @@ internal static class StoryHud
         var top = new TopRaceUIHandle
         {
             RankingHandle = place,
-            BtnCameraChangeView = RidingControls.Corner("Camera", Icons.Video, RaceKeys.Camera),
+            BtnCameraChangeView = RidingControls.Toggling("Camera", Icons.Video, Icons.Rotate, RaceKeys.Camera),
             BtnPause = RidingControls.Corner("Pause", Icons.Pause, RaceKeys.Pause),
             TxtSpeed = speed,
             TxtDistance = distance,

@@ -29,6 +29,10 @@ public static partial class Bars
             Kit.NavButton("MENU_GUIDE", Icons.Book).Named("Guide").OnClick(bar.OnBtnUserGuide),
         ];
 
+        // An entry stays raised after its click for as long as the pointer rests on it.
+        foreach (var entry in entries)
+            entry?.Get<Button>()?.Pressing(new ButtonScaleWhenSelected { _scaleValue = new(1, 1.06f) });
+
         // The panel's lower corners lie below the screen's edge.
         return Ui.Row(entries).Gap(GapS).Pad(GapL, GapS, GapL, CardRadius + GapS).Background(Surfaces.Panel)
             .At(Anchor.Bottom, 0, -CardRadius).Named("BottomBar").Add(bar);
@@ -38,10 +42,10 @@ public static partial class Bars
     public static (UILeftBarHandle Bar, Chip Missions) Left(Button gacha)
     {
         var specials = Kit.TileButton("MENU_SPECIAL_CARDS", Icons.Gift).Until(ScreenIds.Success2CardPopup);
-        var unread = Kit.Badge().Hidden();
+        var unread = PopIn(Kit.Badge()).Hidden();
         var mail = Kit.TileButton("MENU_MAIL", Icons.Mail).Until(ScreenIds.MailBoxWindow).Holding(unread);
         mail.Owner.Add(new MailBoxNotificator { badge = unread, count = unread.Label });
-        var completed = Kit.Badge().Hidden();
+        var completed = PopIn(Kit.Badge()).Hidden();
         var missions = Kit.TileButton("MENU_MISSIONS", Icons.Flag).Until(ScreenIds.MissionMethodPopup).Named("Missions")
             .OnClick(() => UITopBarHandle.Current?.OnMissionBtn()).Holding(completed);
 
@@ -53,14 +57,27 @@ public static partial class Bars
         return (bar, completed);
     }
 
+    private static Chip PopIn(Chip badge)
+    {
+        badge.Owner.Add(new OnEnableAnimation());
+        return badge;
+    }
+
     /// <summary>A star that pops up on a button and then keeps pulsing.</summary>
-    private static ClipPlayer Twinkle(Button button)
+    internal static ClipPlayer Twinkle(Button button)
     {
         var star = Kit.Icon(Icons.StarFilled, 32, GoldLight).At(Anchor.TopLeft, 24, 24).Pivot(0.5f, 0.5f);
         var player = star.Owner.Add(new ClipPlayer());
         player.Add("start", new Clip(0.4f).Scale(star, (0, 0), (0.25f, 1.3f), (0.4f, 1)));
         player.Add("Loop", new Clip(1.6f).Scale(star, (0, 1), (0.8f, 0.7f), (1.6f, 1)));
-        button.Holding(star);
+        // A click spins the star once, and then it pulses again.
+        player.Add(ButtonSkeletonAnimation.ClipName, new Clip(0.5f).Scale(star, (0, 1), (0.2f, 1.5f), (0.5f, 1)).Rotate(star, (0, 0), (0.5f, -144)));
+        player.Completed.Bind(name =>
+        {
+            if (name == ButtonSkeletonAnimation.ClipName)
+                player.Play("Loop", loop: true);
+        });
+        button.Holding(star.Owner.With(new ButtonSkeletonAnimation()));
         return player;
     }
 }

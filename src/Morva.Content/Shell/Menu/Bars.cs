@@ -149,8 +149,8 @@ public static partial class Bars
     {
         var sparkle = Kit.Icon(Icons.StarFilled, 24, GoldLight).At(Anchor.TopRight, 12, 12).Pivot(0.5f, 0.5f).Scaled(0);
         var player = avatar.Owner.Holding(sparkle).Add(new ClipPlayer());
-        player.Add("glint", new Clip(4).Scale(sparkle, (0, 0), (3, 0), (3.3f, 1), (3.9f, 0)));
-        player.Play("glint", loop: true);
+        player.Add(DelayLoopAnimation.ClipName, new Clip(0.9f).Scale(sparkle, (0, 0), (0.3f, 1), (0.9f, 0)));
+        avatar.Owner.Add(new DelayLoopAnimation { delayLoopTime = 4 });
         return player;
     }
 }

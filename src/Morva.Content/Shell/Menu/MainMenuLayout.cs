@@ -15,7 +15,9 @@ internal static class MainMenuLayout
         var training = Kit.GreenButton("MENU_TRAINING", Icons.Training).Height(104).Until(SceneNameType.TrainingMenu)
             .Named("Training");
         var stable = Kit.Button("MENU_STABLE", Icons.Stable).Height(104).Until(SceneNameType.StableMenu).Named("Stable");
-        var race = Kit.PrimaryButton("MENU_RACE", Icons.Race).Large().Until(SceneNameType.RaceMenu).Named("Race");
+        // The menu's main call pops up under the finger.
+        var race = Kit.PrimaryButton("MENU_RACE", Icons.Race).Large().Until(SceneNameType.RaceMenu).Named("Race")
+            .Pressing(new ButtonAnimUI { m_ratioScale = 4 });
         var care = Kit.Actions(training, stable);
         var actions = Ui.Column(card, care, race).Gap(20).Width(ColumnWidth)
             .At(Anchor.TopRight, Margin, BelowTopBar);

@@ -19,21 +19,22 @@ public sealed class ButtonCustom : ClickDetect, IHoverHandler, IPressHandler
 /// <summary>Plays the animated piece next to a button whenever the button is clicked.</summary>
 public sealed class ButtonSkeletonAnimation : Component
 {
-    private const string _activeAnimName = "animation";
+    public const string ClipName = "animation";
 
     private ClipPlayer? _animation;
     private Button? _button;
 
+    // The piece may still be hidden when the button is built, until it is first shown.
     protected override void Awake()
     {
-        _animation = Owner.Parent?.GetInChildren<ClipPlayer>();
+        _animation = Owner.Parent?.GetInChildren<ClipPlayer>(includeInactive: true);
         _button = Owner.Parent?.GetInChildren<Button>();
         _button?.Clicked.Add(Play);
     }
 
     protected override void OnDestroy() => _button?.Clicked.Remove(Play);
 
-    private void Play() => _animation?.Play(_activeAnimName);
+    private void Play() => _animation?.Play(ClipName);
 }
 
 /// <summary>Marks a button whose motion is entirely its layout's.</summary>

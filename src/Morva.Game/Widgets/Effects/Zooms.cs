@@ -61,9 +61,9 @@ public sealed class LegacyZoomUIHandler : Component
 /// <summary>Plays its object's clip at the start and again at a fixed interval.</summary>
 public sealed class DelayLoopAnimation : Component
 {
-    private const string _activeAnimName = "animation";
+    public const string ClipName = "animation";
 
     public required float delayLoopTime;
 
-    protected override void Start() => InvokeRepeating(() => Owner.Require<ClipPlayer>().Play(_activeAnimName), 0f, delayLoopTime);
+    protected override void Start() => InvokeRepeating(() => Owner.Require<ClipPlayer>().Play(ClipName), 0f, delayLoopTime);
 }

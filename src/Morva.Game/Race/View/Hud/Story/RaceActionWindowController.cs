@@ -210,8 +210,9 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
             m_btnWhipOnce.Press();
         if (Input.WasPressed(RaceKeys.WhipContinue))
             m_btnWhipContinue.Click();
+        // To the button's listeners, so that its icon follows the view, but without the pause a button keeps between clicks.
         if (Input.WasReleased(RaceKeys.Camera))
-            OnChangeCamera();
+            topRaceUIHandle.BtnCameraChangeView.Clicked.Invoke();
     }
 
     private static void OnChangeCamera()
