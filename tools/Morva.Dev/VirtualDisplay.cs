@@ -26,6 +26,9 @@ public sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay? StartIfNeeded() => IsNeeded ? new VirtualDisplay() : null;
 
+    /// <summary>Starts one even where there is a display, for a game that must be alone on its screen.</summary>
+    public static VirtualDisplay Start() => new();
+
     public void Dispose()
     {
         // Asked politely, it takes its socket and lock file along.

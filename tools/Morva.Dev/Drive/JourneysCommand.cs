@@ -10,16 +10,37 @@ public static class JourneysCommand
     {
         var line = new CommandLine(args, ["only"], []);
         string folder = line.Operands.FirstOrDefault() ?? ProjectFolder.Journeys;
-        var runs = Directory.GetFiles(folder, "*.journey", SearchOption.AllDirectories)
+        var journeys = Directory.GetFiles(folder, "*.journey", SearchOption.AllDirectories)
             .Select(path => (Path: path, Name: Path.GetRelativePath(folder, path), InWindow: Directory.GetParent(path)?.Name == "window"))
             .Where(journey => journey.Name.Contains(line["only"] ?? ""))
             .OrderByDescending(journey => journey.InWindow)
             .ThenBy(journey => journey.Name)
-            .Select(journey => new ChildRun(journey.Name, [
+            .ToList();
+
+        // A window journey's real keys go to whichever window has the focus, and a window that opens takes it. Side by side on
+        // one screen, one game would type into another's window, so each gets a screen of its own.
+        var displays = new List<VirtualDisplay>();
+        try
+        {
+            var runs = journeys.Select(journey => new ChildRun(journey.Name, [
                 "drive", journey.Path,
                 .. journey.InWindow ? ["--window"] : Array.Empty<string>(),
-                .. Directory.GetParent(journey.Path)?.Name == "lan" ? ["--lan"] : Array.Empty<string>()]))
-            .ToList();
-        return runs.Count > 0 && ChildRun.RunAll("journeys", runs) == 0 ? 0 : 1;
+                .. Directory.GetParent(journey.Path)?.Name == "lan" ? ["--lan"] : Array.Empty<string>()])
+            {
+                Display = journey.InWindow ? Started(displays) : null,
+            }).ToList();
+            return runs.Count > 0 && ChildRun.RunAll("journeys", runs) == 0 ? 0 : 1;
+        }
+        finally
+        {
+            displays.ForEach(display => display.Dispose());
+        }
+    }
+
+    private static VirtualDisplay Started(List<VirtualDisplay> displays)
+    {
+        var display = VirtualDisplay.Start();
+        displays.Add(display);
+        return display;
     }
 }
