@@ -49,12 +49,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     [Fact]
     public void A_refused_card_list_after_one_that_came_leaves_the_cards_of_the_last()
     {
-        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
-        var tree = Scenes.Add(BreedingLayouts.Window());
-        _loop.RunFor(0.1f);
-        var window = tree.Require<MainBreedingWindowController>();
-        window.LoadAllHorse();
-        _loop.RunFor(1);
+        var window = WindowWithOnePair();
 
         _ids = new(200, """{"status":400,"message":"card_not_found","data":null}""");
         window.LoadAllHorse();
@@ -71,13 +66,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     [Fact]
     public void The_window_shows_the_preview_that_it_reads_itself_and_the_cache_keeps_the_token()
     {
-        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
-        var tree = Scenes.Add(BreedingLayouts.Window());
-        _loop.RunFor(0.1f);
-        var window = tree.Require<MainBreedingWindowController>();
-
-        window.LoadAllHorse();
-        _loop.RunFor(1);
+        var window = WindowWithOnePair();
 
         Assert.Equal("Read by the window", window.m_perfectTypePanelHandle.titleBreed.Text);
         Assert.Equal("kept", GameCenter.Instance.User.ComputeDetailCard.data?.breeding_token);
@@ -147,6 +136,18 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             : "";
         Assert.Equal(expected, shown);
         Assert.False(frame.IsWindowsOpen(ScreenIds.WaittingPopup));
+    }
+
+    /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
+    private MainBreedingWindowController WindowWithOnePair()
+    {
+        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+        return window;
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
