@@ -12,7 +12,8 @@ public sealed class MissionToastTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    // The first notice slides in after a pause, the later ones at once, and the panel rests hidden off the screen after.
+    // The first notice slides in after a pause, the later ones at once, and the panel rests hidden off the screen after, when the
+    // toast no longer counts as presenting.
     [Fact]
     public void Each_new_mission_slides_in_from_the_edge_and_back_off_the_screen()
     {
@@ -28,14 +29,15 @@ public sealed class MissionToastTests : IDisposable
         Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
         _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
 
-        var seen = new List<(float, bool)>();
+        var seen = new List<(float, bool, bool)>();
         foreach (var wait in new[] { 1, 2.5f, 3, 3, 2.5f })
         {
             _rig.Loop.RunFor(wait);
-            seen.Add((toast.m_contentParent.Rect.Position.X, toast.m_contentParent.ActiveSelf));
+            seen.Add((toast.m_contentParent.Rect.Position.X, toast.m_contentParent.ActiveSelf, toast.IsPresenting));
         }
 
-        var (rest, shown) = ((UIMissionNotification.HiddenX, false), (UIMissionNotification.ShownX, true));
-        Assert.Equal([rest, shown, shown, shown, rest], seen);
+        var (waiting, shown, over) = ((UIMissionNotification.HiddenX, false, true), (UIMissionNotification.ShownX, true, true),
+            (UIMissionNotification.HiddenX, false, false));
+        Assert.Equal([waiting, shown, shown, shown, over], seen);
     }
 }

@@ -29,6 +29,10 @@ public sealed class UIMissionNotification : Component, IMissionNotice
 
     private List<Mission> m_listMission = [];
     private Action? m_action;
+    private Routine? _presenting;
+
+    /// <summary>Whether notices are still to slide through: until the last one rests hidden again.</summary>
+    public bool IsPresenting => _presenting is { IsDone: false };
 
     public void OnSetButton(Action? action)
     {
@@ -57,7 +61,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         {
             m_listMission = news;
             if (Owner.ActiveInHierarchy && news.Count > 0)
-                StartRoutine(Present());
+                _presenting = StartRoutine(Present());
         });
         Background(MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>
         {

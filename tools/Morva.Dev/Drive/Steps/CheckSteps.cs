@@ -1,3 +1,5 @@
+using Morva.Game.Social;
+
 namespace Morva.Dev;
 
 /// <summary>Waiting, expecting and looking. Every expectation gives the game some time to meet it.</summary>
@@ -111,10 +113,12 @@ public static class CheckSteps
         const int Frames = 60;
         const int MostBatches = 8;
 
-        // What the screen still waits for, a reply or a picture being painted, is taken in on the frame after it comes.
+        // What the screen still waits for, a reply or a picture being painted, is taken in on the frame after it comes. Mission
+        // notices that a late reply brought slide through for some seconds after it.
+        static bool IsPresenting() => Scenes.Find<UIMissionNotification>() is { IsPresenting: true };
         game.RunUntil(
-            () => !game.Loop.HasPendingReplies && Texture.PaintingAhead == 0,
-            () => $"The screen still waited for {Texture.PaintingAhead} pictures or a reply.");
+            () => !game.Loop.HasPendingReplies && Texture.PaintingAhead == 0 && !IsPresenting(),
+            () => $"The screen still waited for {Texture.PaintingAhead} pictures, a reply or mission notices.");
         game.Loop.RunFrame(draw: true);
 
         var (arranged, allocated) = (UIRect.ArrangeCount, GC.GetAllocatedBytesForCurrentThread());
