@@ -194,7 +194,8 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
 
     private int intCounTick => ticked.Count;
 
-    public static TabListInviteFriend? Instance => Scenes.Find<TabListInviteFriend>();
+    /// <summary>The first list made while there was none: the list that every row's index callback binds its row to.</summary>
+    public static TabListInviteFriend? Instance { get; private set; }
 
     /// <summary>
     /// The ticked players in the list's order. The rows out of sight are recycled, so the ticks are held by player rather
@@ -238,6 +239,20 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
 
         // Drawing every player loaded does not turn tick-all on: that would invite every player there is, not those drawn.
         ShowFriendList();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!Instance.IsAlive())
+            Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
     }
 
     protected override void Start()
