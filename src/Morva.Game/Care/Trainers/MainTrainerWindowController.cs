@@ -72,7 +72,7 @@ public sealed class MainTrainerWindowController : AWindowController
     public int currentSelectedTrainerID;
     public int currentSelectedTrainerIndex;
     public TrainerInfoData? currentChooseTrainer;
-    private bool isListCovered;
+    private readonly CoverHold listCover = new();
 
     private static HorsesManager Horses => HorsesManager.Instance;
 
@@ -133,11 +133,11 @@ public sealed class MainTrainerWindowController : AWindowController
         }
 
         // The window stays covered until the pictures are in and the panel is filled, not only until the list has come.
-        CoverList(true);
+        listCover.Hold(true);
         ServerCall.For(this, TrainerAPIHelper.Instance.GetHorseTrainer(horse.id))
             .Uncovered()
             .UnreadableAsLost()
-            .OnFailure(() => CoverList(false))
+            .OnFailure(() => listCover.Hold(false))
             .ThenOnReconnect(() =>
             {
                 LoadHorseListTrainer();
@@ -203,7 +203,7 @@ public sealed class MainTrainerWindowController : AWindowController
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        CoverList(false);
+        listCover.Hold(false);
         trainerSprites.Clear();
     }
 
@@ -226,17 +226,8 @@ public sealed class MainTrainerWindowController : AWindowController
 
             if (currentTrainerInfo is { } current)
                 OnButtonLoadTrainer(currentSelectedTrainerIndex);
-            CoverList(false);
+            listCover.Hold(false);
         }));
-    }
-
-    /// <summary>Raises or lowers the cover of the list once each, so that a window gone mid-load leaves none behind.</summary>
-    private void CoverList(bool shown)
-    {
-        if (isListCovered == shown)
-            return;
-        isListCovered = shown;
-        ServerCall.Cover(shown);
     }
 
     private IEnumerator LoadImageTrainers(TrainerInfoData[] trainers, Action done)

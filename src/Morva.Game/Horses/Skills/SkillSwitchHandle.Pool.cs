@@ -19,8 +19,8 @@ public sealed partial class SkillSwitchHandle
     private bool areSpritesLoaded;
 
     private Routine? _iconRoutine;
+    private readonly CoverHold _cover = new();
     private int _coverTurn;
-    private bool _holdsCover;
 
     public readonly UIEvent OnMenuDietChangeNextEvent = new();
     public readonly UIEvent OnMenuDietChangePreviousEvent = new();
@@ -148,19 +148,14 @@ public sealed partial class SkillSwitchHandle
     /// <summary>Keeps the waiting popup up beside the load's own, until the cards have settled.</summary>
     private void HoldCover()
     {
-        ReleaseCover(_coverTurn);
         _coverTurn++;
-        _holdsCover = true;
-        ServerCall.Cover(true);
+        _cover.Hold(true);
     }
 
     private void ReleaseCover(int turn)
     {
-        if (!_holdsCover || turn != _coverTurn)
-            return;
-
-        _holdsCover = false;
-        ServerCall.Cover(false);
+        if (turn == _coverTurn)
+            _cover.Hold(false);
     }
 
     private void ReleaseCover() => ReleaseCover(_coverTurn);
