@@ -27,9 +27,6 @@ public class MarketTests : ServerTest
     private static async Task<JsonNode> Mail(TestPlayer player, string code) =>
         (await player.Mails(1)).First(mail => mail.Text("code") == code);
 
-    private static string Param(JsonNode mail, string key) =>
-        mail.Items("mail_params").Single(item => item.Text("key") == key).Text("value");
-
     private void Pass(TimeSpan time) => Clock.Advance(time);
 
     [Fact]
@@ -61,7 +58,7 @@ public class MarketTests : ServerTest
         Assert.Equal(0, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
         Assert.Equal(4500, await seller.Points("rgp"));
         var won = await Mail(winner, MailCodes.AuctionSaleAccepted);
-        Assert.Equal("Enjoy", Param(won, "auction_owner_msg"));
+        Assert.Equal("Enjoy", won.Param("auction_owner_msg"));
         Assert.NotNull(Server.Admin.CardOwner(card));
     }
 
@@ -82,14 +79,14 @@ public class MarketTests : ServerTest
 
         Pass(TimeSpan.FromHours(1));
         var ask = await Mail(seller, MailCodes.AuctionConfirmSale);
-        Assert.Equal(("1000", "10", auction.ToString()), (Param(ask, "highest_bid"), Param(ask, "service_charge"), Param(ask, "auction_id")));
+        Assert.Equal(("1000", "10", auction.ToString()), (ask.Param("highest_bid"), ask.Param("service_charge"), ask.Param("auction_id")));
         var own = (await seller.Get("/auctions/cards?page=1&pageSize=10")).Items("content")[0];
         Assert.True(own.Flag("auction_detail.need_confirm"));
         Assert.Equal("waiting_confirm", (await buyer.Get("/auctions?page=1&pageSize=10")).Items("content")[0].Text("bidder_history.bidder_history"));
 
         // The seller's message reaches the buyer as written, less what no one would see.
         Assert.Equal(200, (await Answer(seller, auction, true, "<b>Thanks</b>\0\a\u202E\u200B!")).Status);
-        Assert.Equal("<b>Thanks</b>!", Param(await Mail(buyer, MailCodes.AuctionSaleAccepted), "auction_owner_msg"));
+        Assert.Equal("<b>Thanks</b>!", (await Mail(buyer, MailCodes.AuctionSaleAccepted)).Param("auction_owner_msg"));
         Assert.Equal((900, 0), (await seller.Points("rgp"), await buyer.Points("rgp")));
         Assert.Equal(0, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
         Assert.Equal(1, (await buyer.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
@@ -109,7 +106,7 @@ public class MarketTests : ServerTest
         Assert.Equal(200, (await Answer(seller, auction, false, "Sorry")).Status);
 
         Assert.Equal((2000, before), (await buyer.Points("rgp"), await seller.Points("rgp")));
-        Assert.Equal("Sorry", Param(await Mail(buyer, MailCodes.AuctionSaleRefused), "auction_owner_msg"));
+        Assert.Equal("Sorry", (await Mail(buyer, MailCodes.AuctionSaleRefused)).Param("auction_owner_msg"));
         Assert.Equal(1, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
     }
 
@@ -136,9 +133,9 @@ public class MarketTests : ServerTest
         var toldBuyer = (await buyer.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionSaleRefused).ToList();
         Assert.Equal([listedAt + 30 * hour, listedAt + 24 * hour], toldSeller.Select(mail => mail.Long("created_at")));
         Assert.Equal([listedAt + 30 * hour, listedAt + 24 * hour], toldBuyer.Select(mail => mail.Long("created_at")));
-        Assert.Equal(["600", "800"], toldBuyer.Select(mail => Param(mail, "rgp_amount")));
+        Assert.Equal(["600", "800"], toldBuyer.Select(mail => mail.Param("rgp_amount")));
         Assert.Contains("did not confirm", toldBuyer[0].Text("content_en"));
-        Assert.Equal("24", Param(toldSeller[0], "answer_hours"));
+        Assert.Equal("24", toldSeller[0].Param("answer_hours"));
 
         Assert.Equal((2000, 0), (await buyer.Points("rgp"), await seller.Points("rgp")));
         Assert.Equal(MessageKeys.AuctionIsCompletedOrCancelled, (await Answer(seller, ended, confirmed: true)).Message);
@@ -174,7 +171,7 @@ public class MarketTests : ServerTest
 
         var toBidder = await Mail(bidder, MailCodes.AuctionCancelled);
         var toSeller = await Mail(seller, MailCodes.AuctionCancelled);
-        Assert.Equal("650", Param(toBidder, "rgp_amount"));
+        Assert.Equal("650", toBidder.Param("rgp_amount"));
         Assert.Contains("Your bid of [rgp_amount] RGP has been returned", toBidder.Text("content_en"));
         Assert.DoesNotContain("your collection", toBidder.Text("content_en"));
         Assert.Contains("入札額", toBidder.Text("content"));
@@ -274,10 +271,10 @@ public class MarketTests : ServerTest
         foreach (var mail in mails)
         {
             Assert.Equal(200, (await seller.Read(mail.Number("id"))).Status);
-            Assert.Equal("g_s_004", Param(mail, "code_card_key"));
+            Assert.Equal("g_s_004", mail.Param("code_card_key"));
         }
 
-        Assert.Equal(sold.ToString(), Param(mails.Single(mail => mail.Text("code") == MailCodes.AuctionConfirmSale), "auction_id"));
+        Assert.Equal(sold.ToString(), mails.Single(mail => mail.Text("code") == MailCodes.AuctionConfirmSale).Param("auction_id"));
         Assert.Equal(MessageKeys.AuctionIsCompletedOrCancelled, (await Answer(seller, sold, confirmed: true)).Message);
         foreach (var list in new[] { "/user/cards?page=0&pageSize=1", "/auctions/cards?page=1&pageSize=1", "/rents/listRentCard?page=1&pageSize=1" })
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Dapper;
 using Morva.Catalog;
@@ -67,10 +68,13 @@ public class PublicRaceTests : ServerTest
 
         Clock.Advance(TimeSpan.FromHours(3));
 
-        var told = (await player.Mails(0)).Where(mail => mail.Text("code") != MailCodes.RaceRegistered).Select(mail => mail.Long("created_at")).ToList();
+        // The entry and the close each tell the start as an instant; each mail bears the moment of its event.
+        var mails = await player.Mails(0);
         var race = await player.Get($"/public-race/replay/{open.Number("id")}?horseId={horseId}");
-        var endsAt = race.Long("public_race.start_date") + race.Long("public_race.duration");
-        Assert.Equal([endsAt], told.Distinct());
+        var startAt = race.Long("public_race.start_date");
+        Assert.Equal([MailCodes.RaceResult, MailCodes.RaceClosed, MailCodes.RaceRegistered], mails.Select(mail => mail.Text("code")));
+        Assert.Equal([startAt + race.Long("public_race.duration"), open.Long("close_register")], mails[..2].Select(mail => mail.Long("created_at")));
+        Assert.All(mails[1..], mail => Assert.Equal(startAt.ToString(CultureInfo.InvariantCulture), mail.Param("schedule_key")));
     }
 
     [Fact]

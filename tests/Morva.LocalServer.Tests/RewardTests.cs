@@ -22,7 +22,7 @@ public class RewardTests : ServerTest
 
         var mail = Assert.Single(await player.Mails(RaceBox));
         Assert.Equal(("mbox_001", false), (mail.Text("code"), mail.Flag("is_read")));
-        Assert.Equal(($"{Debut.Prizes[0]}", "1", "0"), (Param(mail, "horse_reward_key"), Param(mail, "horse_place_key"), Param(mail, "race_type")));
+        Assert.Equal(($"{Debut.Prizes[0]}", "1", "0"), (mail.Param("horse_reward_key"), mail.Param("horse_place_key"), mail.Param("race_type")));
         Assert.Equal(1, (await player.Get("/mailbox/countMailUnread")).Number("racebox"));
         Assert.Equal(200, (await player.Read(mail.Number("id"))).Status);
         Assert.Equal(before - Debut.Fee + Debut.Prizes[0], await player.Points());
@@ -56,7 +56,7 @@ public class RewardTests : ServerTest
         var player = await SignInWith(Colt);
         Server.Admin.SendMail(player.Email, new Letter(MailBox.Race, MailCodes.Gift, Gift: [(PointKind.Rgp, 40), (PointKind.Rgp, 2)]));
         var welcome = Assert.Single(await player.Mails(GiftBox));
-        Assert.Equal(("free_tickets", 1), (Param(welcome, "gift_type_key"), (await player.Get("/mailbox/countMailUnread")).Number("giftbox")));
+        Assert.Equal(("free_tickets", 1), (welcome.Param("gift_type_key"), (await player.Get("/mailbox/countMailUnread")).Number("giftbox")));
 
         Assert.Equal((406, MessageKeys.MailHasUnclaimedReward), (await player.Send("DELETE", $"/mailbox/{welcome.Number("id")}/deleteMailbox")).Outcome);
         var before = await player.Points("rgp");
@@ -104,8 +104,8 @@ public class RewardTests : ServerTest
         var first = await player.Get("/mailbox/getMailbox?mailboxType=0&page=1&pageSize=10");
         var second = await player.Get("/mailbox/getMailbox?mailboxType=0&page=2&pageSize=10");
         Assert.Equal((12, 2, false), (first.Number("total_elements"), first.Number("total_page"), first.Flag("need_claim_all")));
-        Assert.Equal(["15", "14"], first.Items("content")[..2].Select(mail => Param(mail, "horse_place_key")));
-        Assert.Equal(["5", "4"], second.Items("content").Select(mail => Param(mail, "horse_place_key")));
+        Assert.Equal(["15", "14"], first.Items("content")[..2].Select(mail => mail.Param("horse_place_key")));
+        Assert.Equal(["5", "4"], second.Items("content").Select(mail => mail.Param("horse_place_key")));
 
         Assert.Equal(200, (await player.Send("PUT", "/mailbox/0/markAllAsRead")).Status);
         var unread = await player.Get("/mailbox/countMailUnread");
@@ -156,7 +156,7 @@ public class RewardTests : ServerTest
         async Task<JsonNode[]> Notices() => [.. (await player.Mails(SystemBox)).Where(mail => mail.Text("code") == "mbox_041")];
         var notice = Assert.Single(await Notices());
         Assert.Equal((2, "mbox_041", $"{daily}", "1"),
-            (notice.Number("groupType"), notice.Text("code"), Param(notice, "reward_rgp_key"), Param(notice, "mission_type_key")));
+            (notice.Number("groupType"), notice.Text("code"), notice.Param("reward_rgp_key"), notice.Param("mission_type_key")));
         Assert.Single(await Notices());
 
         var rgp = await player.Points("rgp");
@@ -279,7 +279,4 @@ public class RewardTests : ServerTest
             Assert.True(text.Title.En.Length > 0 && text.Title.Ja.Length > 0 && text.Content.En.Length > 0 && text.Content.Ja.Length > 0));
         Assert.All(typeof(MailCodes).GetFields().Select(field => (string)field.GetValue(null)!), code => MailTexts.Of(code));
     }
-
-    private static string Param(JsonNode mail, string key) =>
-        mail.Items("mail_params").Single(item => item.Text("key") == key).Text("value");
 }

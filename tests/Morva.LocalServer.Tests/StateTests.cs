@@ -35,7 +35,7 @@ public class StateTests : ServerTest
         await player.Race(await player.FirstHorseId(), Debut.Id, 1);
         Clock.Advance(TimeSpan.FromDays(1));
         var notice = (await player.Mails(SystemBox)).Single(mail => mail.Text("code") == MailCodes.MissionsUnclaimed);
-        Assert.Equal($"{win.Wqo}", Param(notice, "reward_wqo_key"));
+        Assert.Equal($"{win.Wqo}", notice.Param("reward_wqo_key"));
         Assert.Equal(200, (await player.Read(notice.Number("id"))).Status);
         Assert.Equal(friend.Wqo + win.Wqo, Server.Admin.Balance(player.Email, PointKind.Wqo, Wallet.Service));
         Assert.Equal(0, Server.Admin.Balance(player.Email, PointKind.Wqo));
@@ -57,7 +57,7 @@ public class StateTests : ServerTest
         Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?daily=True")).Status);
 
         var mail = (await player.Mails(GiftBox)).First(mail => mail.Text("code") == MailCodes.LoginBonus);
-        Assert.Equal((GiftTypes.Items, "Carrots", "3"), (Param(mail, "gift_type_key"), Param(mail, "gift_name_key"), Param(mail, "quantity_key")));
+        Assert.Equal((GiftTypes.Items, "Carrots", "3"), (mail.Param("gift_type_key"), mail.Param("gift_name_key"), mail.Param("quantity_key")));
         Assert.Equal(held.GetValueOrDefault("fi_003") + 3, (await Held(player))["fi_003"]);
 
         Clock.Advance(TimeSpan.FromDays(1));
@@ -66,7 +66,7 @@ public class StateTests : ServerTest
         var after = await Held(player);
         Assert.All(two.Given, given => Assert.Equal(held.GetValueOrDefault(given.Code) + given.Quantity, after[given.Code]));
         var pair = (await player.Mails(GiftBox)).First(mail => mail.Text("code") == MailCodes.LoginBonus);
-        Assert.Equal(GiftTypes.Items, Param(pair, "gift_type_key"));
+        Assert.Equal(GiftTypes.Items, pair.Param("gift_type_key"));
         Assert.DoesNotContain(pair.Items("mail_params"), param => param.Text("key") == "gift_name_key");
     }
 
@@ -82,7 +82,7 @@ public class StateTests : ServerTest
         await SignIn(email: player.Email);
         var tickets = Assert.Single(await Promotions(player));
         Assert.Equal((GiftTypes.CostTickets, "Ticket Thursday", "Premium gacha ticket", "1"),
-            (Param(tickets, "gift_type_key"), Param(tickets, "promotion_gift_key"), Param(tickets, "gift_name_key"), Param(tickets, "quantity_key")));
+            (tickets.Param("gift_type_key"), tickets.Param("promotion_gift_key"), tickets.Param("gift_name_key"), tickets.Param("quantity_key")));
         Assert.Contains("[promotion_gift_key]", tickets.Text("content_en"));
         var costTickets = await player.Points("cost_ticket");
         Assert.Equal(200, (await player.Send("PUT", $"/mailbox/{tickets.Number("id")}/markGiftAsRead")).Status);
@@ -90,8 +90,8 @@ public class StateTests : ServerTest
 
         Clock.Advance(TimeSpan.FromDays(2));
         await SignIn(email: player.Email);
-        var items = (await Promotions(player)).Single(mail => Param(mail, "gift_type_key") == GiftTypes.Items);
-        Assert.Equal(("Weekend Meet", "Golden bran", "2"), (Param(items, "promotion_gift_key"), Param(items, "gift_name_key"), Param(items, "quantity_key")));
+        var items = (await Promotions(player)).Single(mail => mail.Param("gift_type_key") == GiftTypes.Items);
+        Assert.Equal(("Weekend Meet", "Golden bran", "2"), (items.Param("promotion_gift_key"), items.Param("gift_name_key"), items.Param("quantity_key")));
         Assert.Equal((406, MessageKeys.MailHasUnclaimedReward), (await player.Send("DELETE", $"/mailbox/{items.Number("id")}/deleteGiftbox")).Outcome);
         Assert.Equal(200, (await player.Send("PUT", "/mailbox/claimAll")).Status);
         Assert.Equal(2, (await Held(player))["fi_007"]);
@@ -170,7 +170,4 @@ public class StateTests : ServerTest
     private static async Task<Dictionary<string, int>> Held(TestPlayer player) =>
         (await player.Get("/user/box/item?page=1&pageSize=50")).Items("user_items")
             .ToDictionary(row => row.Text("item.code"), row => row.Number("quantity"));
-
-    private static string Param(JsonNode mail, string key) =>
-        mail.Items("mail_params").Single(item => item.Text("key") == key).Text("value");
 }

@@ -109,4 +109,8 @@ public static class JsonPaths
     public static bool Flag(this JsonNode node, string path) => (bool)node.At(path);
 
     public static JsonNode[] Items(this JsonNode node, string path = "") => [.. node.At(path).AsArray().OfType<JsonNode>()];
+
+    /// <summary>The value of a mail's one parameter of that key.</summary>
+    public static string Param(this JsonNode mail, string key) =>
+        mail.Items("mail_params").Single(item => item.Text("key") == key).Text("value");
 }

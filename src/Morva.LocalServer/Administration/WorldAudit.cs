@@ -69,7 +69,7 @@ internal static class WorldAudit
 
     /// <summary>
     /// A line for each sale still waiting at <paramref name="nowMs"/> past its time and each mail not dated at the moment of its
-    /// event: a race's end or call-off, an auction's end, the lapse of its seller's answer, a rent's end.
+    /// event: a race's close, end or call-off, an auction's end, the lapse of its seller's answer, a rent's end.
     /// </summary>
     public static List<string> Lapses(UnitOfWork work, long nowMs)
     {
@@ -83,9 +83,10 @@ internal static class WorldAudit
             WHERE (State = 0 AND EndsAt <= @nowMs) OR (State = 1 AND EndsAt + @answerMs <= @nowMs)
             UNION ALL
             SELECT printf('Mail %d (%s) of race %s is dated %d', m.Id, m.Code, {race}, m.SentAt) FROM Mails m
-            WHERE m.Code IN ('{MailCodes.RacePrize}', '{MailCodes.RaceResult}', '{MailCodes.RaceCancelledTooFew}', '{MailCodes.PrivateCancelledTooFew}')
+            WHERE m.Code IN ('{MailCodes.RacePrize}', '{MailCodes.RaceResult}', '{MailCodes.RaceClosed}', '{MailCodes.RaceCancelledTooFew}',
+                             '{MailCodes.PrivateCancelledTooFew}')
               AND NOT EXISTS (SELECT 1 FROM PublicRaces r WHERE {raceType} = '1' AND r.Id = CAST({race} AS INTEGER)
-                              AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
+                              AND m.SentAt = IIF(r.Status = 2 OR m.Code = '{MailCodes.RaceClosed}', r.CloseAt, r.StartAt + r.DurationMs))
               AND NOT EXISTS (SELECT 1 FROM PrivateRaces r WHERE {raceType} = '2' AND r.Id = CAST({race} AS INTEGER)
                               AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
             UNION ALL

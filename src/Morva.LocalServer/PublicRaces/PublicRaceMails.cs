@@ -3,18 +3,19 @@ using System.Globalization;
 namespace Morva.LocalServer;
 
 /// <summary>
-/// What an entrant's owner hears of a race: the entry, a cancellation, the result. The result's prize is paid by the record's
+/// What an entrant's owner hears of a race: the entry, the close of entries, a cancellation, the result. The result's prize is paid by the record's
 /// claim, which the race box's mail leads to, so no mail of a public race holds points of its own.
 /// </summary>
 internal static class PublicRaceMails
 {
     public const int RaceType = 1;
 
-    private static readonly TimeSpan DisplayOffset = TimeSpan.FromHours(9);
-
     public static void Entered(UnitOfWork work, PublicEntry entry, PublicRace race) =>
-        Send(work, entry, race, MailCodes.RaceRegistered, _ =>
-            [new("schedule_key", StartText(race))]);
+        Send(work, entry, race, MailCodes.RaceRegistered, _ => [Start(race)]);
+
+    /// <summary>Entries have closed on a race with field enough to run.</summary>
+    public static void Closed(UnitOfWork work, PublicEntry entry, PublicRace race) =>
+        Send(work, entry, race, MailCodes.RaceClosed, _ => [Start(race)]);
 
     public static void Cancelled(UnitOfWork work, PublicEntry entry, PublicRace race) =>
         Send(work, entry, race, MailCodes.RaceCancelledTooFew, _ => []);
@@ -53,9 +54,9 @@ internal static class PublicRaceMails
             ]));
     }
 
-    private static string StartText(PublicRace race) =>
-        DateTimeOffset.FromUnixTimeMilliseconds(race.StartAt).ToOffset(DisplayOffset).ToString("HH:mm", CultureInfo.InvariantCulture)
-        + " GMT +9";
+    /// <summary>The start as an instant, which the client writes in the player's own language and in Japan's time.</summary>
+    private static KeyValuePair<string, string> Start(PublicRace race) =>
+        new("schedule_key", race.StartAt.ToString(CultureInfo.InvariantCulture));
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

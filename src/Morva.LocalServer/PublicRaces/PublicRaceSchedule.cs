@@ -103,7 +103,10 @@ internal static class PublicRaceSchedule
         };
     }
 
-    /// <summary>Draws the gates and runs the race, so that the run is known from the start instant for every spectator.</summary>
+    /// <summary>
+    /// Tells every entrant that entries have closed, draws the gates and runs the race, so that the run is known from the start
+    /// instant for every spectator.
+    /// </summary>
     private static void Decide(UnitOfWork work, PublicRace race)
     {
         var entries = PublicRaceStore.Entries(work, race.Id);
@@ -113,6 +116,7 @@ internal static class PublicRaceSchedule
             return;
         }
 
+        entries.ForEach(entry => PublicRaceMails.Closed(work, entry, race));
         var results = RaceEngine.Decide(work, entries, race.Choice, race.Weather, race.Seed, place => race.PrizeFor(place, entries.Count));
         results.ForEach(entry => PublicRaceStore.SaveResult(work, entry));
         var fees = (long)race.Fee * entries.Count;

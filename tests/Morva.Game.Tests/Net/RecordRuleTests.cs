@@ -4,6 +4,7 @@ using Morva.Game.Horses;
 using Morva.Game.Market;
 using Morva.Game.Net;
 using Morva.Game.Race;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 
 namespace Morva.Game.Tests.Net;
@@ -102,6 +103,18 @@ public sealed class RecordRuleTests : IDisposable
     [InlineData("highest_bidder", "<color=red>Me", "<lt>color=red>Me")]
     public void A_mail_parameter_is_dressed_by_its_key(string key, string value, string shown) =>
         Assert.Equal(shown, new MailBoxParam { key = key, value = value }.Value);
+
+    // A start is an instant, written in Japan's time in the words of the player's language; a mail kept from before, which
+    // wrote its start as text, still shows that text.
+    [Theory]
+    [InlineData(LanguageSupported.EN, "1700000000000", "07: 13 AM | 15 - Nov - 2023")]
+    [InlineData(LanguageSupported.JP, "1700000000000", "07: 13 午前 | 15 - 11月 - 2023")]
+    [InlineData(LanguageSupported.EN, "12:06 GMT +9", "12:06 GMT +9")]
+    public void A_start_is_shown_as_a_date_in_japan(LanguageSupported language, string value, string shown)
+    {
+        Scenes.Add(new LocalizationManager()).m_languageSelected = language;
+        Assert.Equal($"<color=#6EA500>{shown}</color>", new MailBoxParam { key = "schedule_key", value = value }.Value);
+    }
 
     [Fact]
     public void Missing_members_read_as_the_screens_expect()
