@@ -196,7 +196,6 @@ internal static class BreedingLayouts
         var lit = BreedingArt.Active;
         var type = Kit.Heading().Tinted(lit.TitleText).Centered().OneLine();
         var name = Kit.Caption().OneLine();
-        var localName = Kit.Strong().OneLine().Named("SireName").Hidden();
         var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, rankSize)).ToList();
         var pedigreeButton = Kit.Button("BREEDING_PEDIGREE", Icons.Pedigree).Named("ShowPedigree");
 
@@ -222,7 +221,7 @@ internal static class BreedingLayouts
             [
                 Ui.Row(heading).Align(Anchor.Center),
                 type,
-                Ui.Row(localName.Owner, name).Gap(GapS).Align(Anchor.Center),
+                Ui.Row(name).Align(Anchor.Center),
                 Kit.Section("BREEDING_NEW_MEMBER_STATS"),
                 .. rows.Select(row => row.Row),
                 Ui.Spacer(),
@@ -234,7 +233,6 @@ internal static class BreedingLayouts
         {
             pedigree = pedigree,
             nameCard = name,
-            localName = localName,
             titleBreed = type,
             m_breedHorseInfoHandles = [.. rows.Select(row => row.Handle)],
             rankSprite = Rank,

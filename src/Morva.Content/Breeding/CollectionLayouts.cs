@@ -80,6 +80,11 @@ internal static class CollectionLayouts
         return face.With(cell).With(new KeptPicture());
     }
 
+    /// <remarks>
+    /// An owned item carries no button to the older shop: that shop buys nothing (its purchases end in a fixed "succeeded"
+    /// popup and no count or balance changes), so in play it would tell the player of a purchase that did not happen. Tack is
+    /// bought in the outfit popup, which the server serves; only the older tack window links to the older shop.
+    /// </remarks>
     public static SceneObject ItemCell()
     {
         var picture = Kit.Picture(null, 150);

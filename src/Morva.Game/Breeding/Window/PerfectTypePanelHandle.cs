@@ -4,10 +4,9 @@ namespace Morva.Game.Breeding;
 public sealed class PerfectTypePanelHandle : Component
 {
     public required PedigreePanels pedigree;
-    public required Label nameCard;
 
-    /// <summary>The sire's name in the player's own letters, above its name in Latin letters; shown in Japanese only.</summary>
-    public Label? localName;
+    /// <summary>The sire's name in Latin letters, in every language.</summary>
+    public required Label nameCard;
     public required Label titleBreed;
 
     /// <summary>The stat rows in the order the preview lists its stats.</summary>
@@ -38,13 +37,7 @@ public sealed class PerfectTypePanelHandle : Component
         row.maxRankSprite = rankSprite(stat.max_rank);
     }
 
-    public void SetName(CardBreedingInfo info)
-    {
-        nameCard.Text = info.name_latin;
-        var local = LocalizationManager.IsJapanese && info.name != info.name_latin ? info.name : "";
-        localName?.Text = local;
-        localName?.SetActive(local != "");
-    }
+    public void SetName(CardBreedingInfo info) => nameCard.Text = info.name_latin;
 
     /// <summary>The type as the server words it.</summary>
     public void SetBreedType(string type) => titleBreed.Text = type;

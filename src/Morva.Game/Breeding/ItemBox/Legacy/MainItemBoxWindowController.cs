@@ -112,7 +112,7 @@ public sealed class MainItemBoxWindowController : AWindowController
         if (cardHorses.ElementAtOrDefault(id) is not { } card)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).Send(() =>
+        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect().Send(() =>
         {
             var view = _gachaCardInfo;
             var rarity = RarityIndex(card, _colorEfxs.Length);
@@ -253,6 +253,7 @@ public sealed class MainItemBoxWindowController : AWindowController
         ServerCall.For(this, GameCenter.Instance.GetFilterCardCollection(
                 page, PageSize, filter.ageFilter - AgeBase, filter.gendeFilter, filter.realityFilter, filter.skillsFilter,
                 filter.statFilter, filter.statRankFilter, filter.ability))
+            .WithoutReconnect()
             .Send(() =>
             {
                 cardHorses = [.. GameCenter.Instance.User.CardHorseCollections];
