@@ -214,10 +214,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     [Fact]
     public void A_recycled_card_of_the_chosen_item_shows_another_item_plain()
     {
-        _items = [.. Enumerable.Range(1, 8).Select(id => Item(id))];
-        HorsesManager.Instance.houseHorseInfos = _horses;
-        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
-        _loop.RunFor(4);
+        OpenWithItems(8);
 
         var chosen = DietNewWindowController.Instance!.CurrentSelectID;
         var cell = Scenes.FindAll<FeedingItemIndexCallback>().First(cell => cell.ID == chosen);
@@ -232,10 +229,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     [Fact]
     public void The_arrow_keys_slide_the_tray_a_card_and_the_arrows_page_on_from_there()
     {
-        _items = [.. Enumerable.Range(1, 6).Select(id => Item(id))];
-        HorsesManager.Instance.houseHorseInfos = _horses;
-        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
-        _loop.RunFor(4);
+        OpenWithItems(6);
         var tray = Scenes.Find<DietNewWindowController>()!.scrollView;
         var card = tray.CellSize + tray.Gap;
         var next = Scenes.Find("NextItems")!.Require<Button>();
@@ -259,6 +253,14 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
             Input.Send(InputEvent.KeyDown(key), InputEvent.KeyUp(key));
             _loop.RunFor(0.7f);
         }
+    }
+
+    private void OpenWithItems(int count)
+    {
+        _items = [.. Enumerable.Range(1, count).Select(id => Item(id))];
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
