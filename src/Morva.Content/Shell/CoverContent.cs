@@ -6,8 +6,6 @@ namespace Morva.Content.Shell;
 /// <summary>The screens that cover everything: loading, the portrait guard and maintenance.</summary>
 internal sealed class CoverContent : IContentArea
 {
-    private const float FadeSeconds = 0.25f;
-
     private static readonly Sprite Ring = Sprite.Paint(264, 264, (canvas, size) =>
     {
         using var tail = SKShader.CreateSweepGradient(new SKPoint(size.Width / 2, size.Height / 2),
@@ -53,8 +51,8 @@ internal sealed class CoverContent : IContentArea
         var handle = window.Add(new LoadingWindowHandel
         {
             m_canvasGroup = window.Add(new CanvasGroup()),
-            m_animIn = window.Add(new FadeInTransition { Seconds = FadeSeconds }),
-            m_animOut = window.Add(new FadeOutTransition { Seconds = FadeSeconds }),
+            m_animIn = window.Add(new FadeInTransition()),
+            m_animOut = window.Add(new FadeOutTransition()),
             m_LoadBar = bar,
             m_imgFillLoadBar = bar.Fill,
             m_txtHint = hint,

@@ -6,7 +6,6 @@ namespace Morva.Content.Horses;
 
 internal static class RetirementPopups
 {
-    private const float TransitionSeconds = 0.25f;
     private const float PictureSize = 168;
 
     public static Sprite MoneyBag { get; } = Sprite.Paint(160, 160, PaintMoneyBag);
@@ -60,8 +59,8 @@ internal static class RetirementPopups
             buttonOK = ok,
             buttonCard = card,
             spriteRankFrames = CardArt.Frames,
-            AnimIn = root.Add(new FadeInTransition { Seconds = TransitionSeconds }),
-            AnimOut = root.Add(new FadeOutTransition { Seconds = TransitionSeconds }),
+            AnimIn = root.Add(new FadeInTransition()),
+            AnimOut = root.Add(new FadeOutTransition()),
         });
     }
 
