@@ -9,6 +9,9 @@ internal sealed class HorseSelectorLayout
     private const float CardHeight = 304;
     private const float LargestCardWidth = 900;
 
+    /// <summary>The horse's stage begins below the lobby's header.</summary>
+    private const float StageTop = 96;
+
     public HorseSelectorLayout()
     {
         var name = Kit.Title().Plain().OneLine().Named("HorseName");
@@ -43,12 +46,12 @@ internal sealed class HorseSelectorLayout
         (Previous, Next) = (Resting(previous, Anchor.Left), Resting(next, Anchor.Right));
         var count = Kit.Pill(Kit.Icon(Icons.Horse, 30, GoldLight), Index).At(Anchor.BottomRight, 0, GapS);
         var slide = Ui.Box(Previous, Next, count).Fill();
-        var stage = Ui.Box(slide).Fill(0, 96, 0, CardHeight - GapL).With(new StageWindow());
+        var stage = Ui.Box(slide).Fill(0, StageTop, 0, CardHeight - GapL).With(new StageWindow());
 
         Detail.AnimIconSkill = Skills.Icon;
-        // The stall button stands beside the lobby's header, where every view of the selector offers it: a full
+        // The stall button stands under the lobby's header, where every view of the selector offers it: a full
         // stable still shows its horses. The area that the panel keeps hidden is a place of its own.
-        var buyStallSpot = buyStall.At(Anchor.TopRight, 0, GapS);
+        var buyStallSpot = buyStall.At(Anchor.TopLeft, 0, StageTop);
         Panel = Ui.Box(stage, card, buyStallSpot).Named("Selector").Add(new HorseStoryRacePanel
         {
             m_textName = name,
