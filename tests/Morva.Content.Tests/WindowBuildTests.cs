@@ -1,4 +1,5 @@
 using Morva.Engine;
+using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Care;
 using Morva.Game.Shell;
@@ -10,8 +11,9 @@ namespace Morva.Content.Tests;
 public sealed class WindowBuildTests : IDisposable
 {
     private readonly GameLoop _loop = GameLoop.Headless();
+    private readonly ContentRegistry _content;
 
-    public WindowBuildTests() => MorvaContent.Install(_loop);
+    public WindowBuildTests() => _content = MorvaContent.Install(_loop);
 
     public void Dispose() => _loop.Dispose();
 
@@ -32,6 +34,25 @@ public sealed class WindowBuildTests : IDisposable
     [Fact]
     public void A_set_without_older_windows_holds_the_same_windows_in_both_builds() =>
         Assert.Equal(Screens(MenuUISettings.StableMenu, WindowBuild.Current), Screens(MenuUISettings.StableMenu, WindowBuild.Older));
+
+    // A popup grows from a third of its size, a window only fades; either takes three tenths of a second.
+    [Theory]
+    [InlineData(ScreenIds.MessagePopup, 0.3f)]
+    [InlineData(ScreenIds.MainWindow, 1f)]
+    public void A_window_comes_in_over_three_tenths_of_a_second(ScreenIds id, float firstScale)
+    {
+        var root = _content.Windows.Single(entry => entry.Id == id).Build();
+        var finished = false;
+        root.Require<IWindowController>().AnimIn!.Animate(root, () => finished = true);
+        Assert.Equal((firstScale, 0f), (root.LocalScale.X, root.Require<CanvasGroup>().Alpha));
+
+        _loop.RunFor(0.25f);
+        Assert.False(finished);
+
+        _loop.RunFor(0.07f);
+        Assert.True(finished);
+        Assert.Equal((1f, 1f), (root.LocalScale.X, root.Require<CanvasGroup>().Alpha));
+    }
 
     private static Dictionary<string, string> Screens(MenuUISettings set, WindowBuild build)
     {

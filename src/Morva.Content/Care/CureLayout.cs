@@ -107,8 +107,10 @@ internal static class CureLayout
     /// The running cure, which the scene of a running cure lays over its place: the horse, its condition and weeks, and the
     /// price of ending the stay now. It stands above the ways out of the scene's first window.
     /// </summary>
-    public static SceneObject CuringPanel()
+    /// <remarks>The place's sign by the title is the onsen's until the cure says it is the ranch, which also stills the water.</remarks>
+    public static SceneObject CuringPanel(SceneObject water)
     {
+        var sign = Kit.Picture(OnsenArt.Onsen, 72).Named("PlaceSign");
         var title = Kit.Heading().OneLine().Named("CurePlace");
         var horseName = Kit.Title().Plain().OneLine().Named("CuringHorseName");
         var (bar, recovery) = ConditionBar();
@@ -121,7 +123,7 @@ internal static class CureLayout
             .Height(Theme.Target).Background(Surfaces.Well);
 
         var content = Kit.Card(
-            Ui.Row(Kit.Picture(Emblems.Disc(Icons.Cure, Danger), 56), Ui.Column(title, horseName).Gap(0).Grow()).Gap(Gap),
+            Ui.Row(sign, Ui.Column(title, horseName).Gap(0).Grow()).Gap(Gap),
             Kit.Section("CURE_CONDITION", Icons.Health), bar,
             Kit.Section("CURE_WEEKS", Icons.Calendar), weeks.Owner,
             Ui.Row(offer, skip.Grow()).Gap(Gap)).Gap(Gap).Width(PanelWidth);
@@ -140,6 +142,7 @@ internal static class CureLayout
             m_onsenBG = CureScenes.OnsenBackdrop,
             _rectOnsen = holder,
         });
+        holder.Add(new StableBackgroundUIHandle { m_bg = sign, useStaticBg = true, waterObject = water });
         return holder;
     }
 

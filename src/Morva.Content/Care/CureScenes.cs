@@ -47,7 +47,7 @@ internal static class CureScenes
 
         var switcher = new SwitchBgCure { m_stableBackgroundUIHandle = ranch, m_onsen = onsen, m_waterFog = steam, m_horse = horse };
         var animation = new AnimCureController { m_horseModel = model.Skin };
-        var panel = Ui.Canvas("CuringCanvas", 0, CureLayout.CuringPanel());
+        var panel = Ui.Canvas("CuringCanvas", 0, CureLayout.CuringPanel(steam));
         return new SceneObject("Onsen", new OnsenManager(), onsen, steam, ranch, horse, panel).With(switcher, animation);
     }
 

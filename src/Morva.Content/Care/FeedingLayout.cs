@@ -70,6 +70,8 @@ internal static class FeedingLayout
         });
         previous.OnClick(() => controller.OnMenuDietChangePage(-1));
         next.OnClick(() => controller.OnMenuDietChangePage(1));
+        // A slide by the arrow keys sounds as a press of the tray's arrow does.
+        controller.OnMenuDietChangeNextEvent = controller.OnMenuDietChangePreviousEvent = () => SoundManager.Instance?.PlayBtnSound();
         toTraining.OnClick(controller.OnCheckGoTraining);
         return window;
     }

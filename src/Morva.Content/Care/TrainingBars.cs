@@ -24,17 +24,31 @@ internal static class TrainingBars
         var names = Stats.Select(stat => Name(stat.Key)).ToArray();
         var rows = Stats.Select((stat, index) => Row(stat, names[index], forResult)).ToArray();
         var column = Ui.Column(rows.Select(row => row.Row)).Gap(GapXs).Named("TrainingStats");
-        var controller = column.Add(new TrainingStatUIController
-        {
-            textSpeed = names[0],
-            textStamina = names[1],
-            textAccuracy = names[2],
-            textMuscle = names[3],
-            textIQ = names[4],
-            textSpirit = names[5],
-        });
-        return (column, [.. rows.Select(row => row.Bar)], controller);
+        return (column, [.. rows.Select(row => row.Bar)], Colouring(column, names));
     }
+
+    /// <summary>The six names alone, in two rows, which turn red once a stat can grow no more: for a screen without bars.</summary>
+    public static SceneObject Names()
+    {
+        var names = Stats.Select(stat => Name(stat.Key)).ToArray();
+        SceneObject[] plates =
+            [.. Stats.Select((stat, index) => Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), Nameplate(names[index])).Gap(12).Named(stat.Key))];
+        var grid = Ui.Column(Ui.Row(plates[..3]).Gap(GapL), Ui.Row(plates[3..]).Gap(GapL)).Gap(GapS).Named("TrainingStats");
+        Colouring(grid, names);
+        return grid;
+    }
+
+    private static TrainingStatUIController Colouring(SceneObject names, Label[] labels) => names.Add(new TrainingStatUIController
+    {
+        textSpeed = labels[0],
+        textStamina = labels[1],
+        textAccuracy = labels[2],
+        textMuscle = labels[3],
+        textIQ = labels[4],
+        textSpirit = labels[5],
+    });
+
+    private static SceneObject Nameplate(Label name) => Ui.Box(Kit.Capsule(Green).Fill().Owner, name.Owner).Width(132).Height(34);
 
     /// <summary>A bar for health or weight, counted in hundredths of its full length.</summary>
     public static TrainingStatUpdateHandle Condition(string key, Glyph icon, Color color, string unit)
@@ -71,8 +85,7 @@ internal static class TrainingBars
         var badge = Ui.Box(edge.Owner, plate.Owner, rank.Owner).Height(34).Grow();
         var added = Sized(Kit.Strong(), 24).OneLine().Width(forResult ? 84 : 64).Named("Gain");
         var arrow = Kit.Icon(Icons.ArrowUp, 30, Positive).Owner.Named("Arrow");
-        var nameplate = Ui.Box(Kit.Capsule(Green).Fill().Owner, name.Owner).Width(132).Height(34);
-        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), nameplate, badge, added, Ui.Box(arrow.Hidden()).Size(30))
+        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), Nameplate(name), badge, added, Ui.Box(arrow.Hidden()).Size(30))
             .Gap(12).Height(38).Named(stat.Key);
         row.Add(new CanvasGroup());
         var bar = row.Add(new TrainingStatUpdateHandle

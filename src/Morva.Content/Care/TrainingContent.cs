@@ -33,6 +33,7 @@ internal sealed class TrainingContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.Trainer, ScreenIds.MainTrainerWindow).WithTopBar();
         content.Window(WindowKeys.MainTrainerWindow, TrainerLayout.Window).Opens(
             ScreenIds.PurchaseTrainerConfirmPopup, ScreenIds.NotifySuccessPurchaseTrainerPopup, ScreenIds.ChargePointPopup);
+        content.OlderWindow(WindowKeys.MainTrainerWindow, TrainerPanels.Window);
         content.Popup(WindowKeys.PurchaseTrainerConfirmPopup, TrainerLayout.ConfirmPurchase);
         content.Popup(WindowKeys.NotifySuccessPurchaseTrainerPopup, TrainerLayout.Hired);
         content.Data(HorseStatPointCounter.ColorsResource, () => new HorseStatPointCounterColors
@@ -44,7 +45,7 @@ internal sealed class TrainingContent : IContentArea
             colorNegativeCounterBackground = Theme.Danger,
             colorNegativeCounterText = Theme.Ivory,
         });
-        content.Data(TrainerPanels.DefaultTable, TrainerPanels.Default);
+        content.Data(TrainerDataDefault.ResourceName, TrainerPanels.Default);
         foreach (var code in TrainerPortraits.Codes)
         {
             content.Picture(PictureKind.Trainer, code, () => TrainerPortraits.Picture(code));

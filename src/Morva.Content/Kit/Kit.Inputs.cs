@@ -31,6 +31,14 @@ public static partial class Kit
         return field;
     }
 
+    /// <summary>Has a panel at rest in its place rise clear of a soft keyboard while one of its fields is edited.</summary>
+    public static SceneObject LiftedOverKeyboard(this SceneObject panel, params IEnumerable<TextField> fields)
+    {
+        foreach (var field in fields)
+            panel.Add(new KeyboardInputPadding { inputField = field });
+        return panel;
+    }
+
     public static Dropdown Dropdown(string name)
     {
         var caption = DropdownCaption();

@@ -3,9 +3,6 @@ namespace Morva.Content;
 /// <summary>A window's layout and how it behaves in the frame.</summary>
 public sealed class WindowEntry(ScreenIds id, Type properties, Func<SceneObject> build, bool isPopup)
 {
-    private const float TransitionSeconds = 0.2f;
-    private const float PopupStartScale = 0.9f;
-
     private readonly List<ScreenIds> _opened = [];
     private bool _isInstant;
 
@@ -45,12 +42,8 @@ public sealed class WindowEntry(ScreenIds id, Type properties, Func<SceneObject>
         if (!_isInstant)
         {
             root.GetOrAdd<CanvasGroup>();
-            window.AnimIn ??= root.Add<ATransitionComponent>(isPopup
-                ? new ZoomInTransition { Seconds = TransitionSeconds, SmallScale = PopupStartScale }
-                : new FadeInTransition { Seconds = TransitionSeconds });
-            window.AnimOut ??= root.Add<ATransitionComponent>(isPopup
-                ? new ZoomOutTransition { Seconds = TransitionSeconds, SmallScale = PopupStartScale }
-                : new FadeOutTransition { Seconds = TransitionSeconds });
+            window.AnimIn ??= root.Add<ATransitionComponent>(isPopup ? new ZoomInTransition() : new FadeInTransition());
+            window.AnimOut ??= root.Add<ATransitionComponent>(isPopup ? new ZoomOutTransition() : new FadeOutTransition());
         }
 
         return root;

@@ -38,6 +38,8 @@ internal static class UserInfoLayout
             tabRow,
             Ui.Box(leaderboard.Owner.Dock(Edge.Right, LeaderboardWidth).Hidden()).Fill(Margin, BelowTopBar, Margin, Margin),
             top);
+        window.LiftedOverKeyboard(ownProfile.myProfileUIHandle.myUserProfileUIHandler.ipfIntroduction,
+            friends.listFriendBoard.ipfSearch, friends.listFriendRequestBoard.ipfSearch);
         var controller = new NewUserProfileWindowController
         {
             myProfileBoardController = ownProfile,

@@ -1,6 +1,8 @@
+using Morva.Content.Care;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Care;
+using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 
@@ -94,6 +96,22 @@ public sealed class CurePlacesTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
         Assert.Equal(nameof(ScreenIds.OnSenCureWindow), Frame.GetCurrentWindow()?.ScreenId);
         Assert.True(UIInput.IsReachable(panel.skipBtn.Owner));
+    }
+
+    // The panel's sign is the onsen's as built; an injured horse's cure puts up the ranch's sign and stills the water.
+    [Theory]
+    [InlineData(CureManager.Injured, true)]
+    [InlineData(CureManager.Infected, false)]
+    public void The_place_of_the_cure_shows_its_sign_and_water(int status, bool ranch)
+    {
+        HorsesManager.Instance.CurrentSelectedCureHorse!.status = status;
+        GameSceneManager.Instance.GoToScene(SceneNameType.Onsen);
+        _loop.RunUntil(() => Frame.IsWindowsOpen(ScreenIds.OnSenCureWindow), timeout: 20);
+        _loop.RunFor(3);
+
+        var place = Scenes.Find<StableBackgroundUIHandle>()!;
+        Assert.Same(ranch ? OnsenArt.Ranch : OnsenArt.Onsen, place.m_bg!.Sprite);
+        Assert.Equal(!ranch, place.waterObject!.ActiveSelf);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

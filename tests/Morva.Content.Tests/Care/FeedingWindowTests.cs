@@ -210,6 +210,59 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.False(card.priceIcon.Owner.ActiveSelf);
     }
 
+    // A card that scrolls out as the chosen item and comes back as another lets its glow go with its toggle.
+    [Fact]
+    public void A_recycled_card_of_the_chosen_item_shows_another_item_plain()
+    {
+        OpenWithItems(8);
+
+        var chosen = DietNewWindowController.Instance!.CurrentSelectID;
+        var cell = Scenes.FindAll<FeedingItemIndexCallback>().First(cell => cell.ID == chosen);
+        Assert.True(cell.ItemHandle.toggle.IsOn && cell.ItemHandle.glowBackground.ActiveSelf);
+        cell.ScrollCellIndex(cell.Index + 1);
+
+        Assert.NotEqual(chosen, cell.ID);
+        Assert.False(cell.ItemHandle.toggle.IsOn || cell.ItemHandle.glowBackground.ActiveSelf);
+    }
+
+    // The arrow keys slide the tray a card while the window is in front, and the tray's arrows page on from there.
+    [Fact]
+    public void The_arrow_keys_slide_the_tray_a_card_and_the_arrows_page_on_from_there()
+    {
+        OpenWithItems(6);
+        var tray = Scenes.Find<DietNewWindowController>()!.scrollView;
+        var card = tray.CellSize + tray.Gap;
+        var next = Scenes.Find("NextItems")!.Require<Button>();
+
+        next.Click();
+        _loop.RunFor(1);
+        var paged = tray.Offset.X;
+        Press(Key.Right);
+        Assert.Equal(paged + card, tray.Offset.X, card / 10);
+        next.Click();
+        _loop.RunFor(1);
+        Assert.Equal(paged + 2 * card, tray.Offset.X, 0.01f);
+
+        Scenes.Find<FeedingDietStatusChangeHandle>()!.feedButton.Click();
+        _loop.RunFor(1);
+        Press(Key.Left);
+        Assert.Equal(paged + 2 * card, tray.Offset.X, 0.01f);
+
+        void Press(Key key)
+        {
+            Input.Send(InputEvent.KeyDown(key), InputEvent.KeyUp(key));
+            _loop.RunFor(0.7f);
+        }
+    }
+
+    private void OpenWithItems(int count)
+    {
+        _items = [.. Enumerable.Range(1, count).Select(id => Item(id))];
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

@@ -67,6 +67,16 @@ public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(("level_2", "type_2"), (GameCenter.Instance.User.SavedTrainingData!.levelCode, GameCenter.Instance.User.SavedTrainingData.typeCode));
     }
 
+    // The window has no bars: only the stats' names, which the computed limits colour.
+    [Fact]
+    public void The_stats_are_named_without_bars()
+    {
+        Enter(6, Horse(1));
+
+        Assert.Empty(Scenes.FindAll<TrainingStatUpdateHandle>());
+        Assert.True(Scenes.Find<TrainingStatUIController>()!.textSpeed.Owner.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_lost_computation_only_takes_the_waiting_popup_away()
     {

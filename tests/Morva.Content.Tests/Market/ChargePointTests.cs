@@ -61,7 +61,10 @@ public sealed class ChargePointTests : IHttpTransport, IDisposable
                 : new HttpReply(200, """{"status":200,"message":"success","data":{"fgp":100,"rgp":100,"wgp":100}}"""));
         }
 
-        return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
+        // The game's token is renewed before the points are sent, and the exchange goes on only with a new one.
+        return Task.FromResult(new HttpReply(200, new Uri(request.Url).AbsolutePath.EndsWith("/oauth/users/sync-profile", StringComparison.Ordinal)
+            ? """{"status":200,"message":"success","data":{"token":"game-token"}}"""
+            : """{"status":200,"message":"success","data":{}}"""));
     }
 
     private void OnTopBarRefresh() => _topBarRefreshes++;

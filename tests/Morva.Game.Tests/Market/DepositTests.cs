@@ -67,6 +67,31 @@ public sealed class DepositTests : IDisposable
         Assert.Equal("120", board._popup.textFgpPoint.Text);
     }
 
+    // A renewal answered without a token is a failed login: the old token stays, and no points are sent with it.
+    [Theory]
+    [InlineData("""{"status":200,"message":"success","data":{"token":""}}""")]
+    [InlineData("""{"status":200,"message":"success"}""")]
+    public void A_renewal_without_a_token_fails_as_a_login_and_sends_no_points(string renewal)
+    {
+        GameCenter.Instance.User.Token = "old";
+        var exchanges = 0;
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            exchanges += path == Exchange ? 1 : 0;
+            return new HttpReply(200, path == Token ? renewal : """{"status":200,"message":"success"}""");
+        };
+        var heard = new List<string>();
+
+        PointExchange.Send(Scenes.Add(new Screen()), 120, PointType.FGP, heard.Add, key => heard.Add($"refused {key}"),
+            () => heard.Add("exchanged"));
+        rig.Settle();
+
+        Assert.Equal(["POPUP_LOGIN_GAMECENTER_ERROR"], heard);
+        Assert.Equal((0, "old"), (exchanges, GameCenter.Instance.GameToken));
+        Assert.False(rig.IsWaiting);
+    }
+
     // The wallet is made with the account's balances loaded, behind no cover; each showing of the board loads them again.
     [Fact]
     public void The_board_loads_the_account_balances_as_it_is_made_without_covering_the_screen()

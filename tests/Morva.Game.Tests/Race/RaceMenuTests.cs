@@ -1382,8 +1382,9 @@ public sealed class RaceMenuTests
         Assert.Equal(("01:02:000", 2), (window.m_timeFinish.Text, window.m_position));
     }
 
-    // Rows fill as list cells from the window's runners: a cell moved to another index shows that runner, owner by account
-    // name, and an index past the last runner leaves the cell as it was.
+    // The window binds its rows from the runners with the owner's nickname and the horse's id, the header following its own
+    // row; a recycled cell moved to another index shows that runner with the owner by account name, and an index past the
+    // last runner leaves the cell as it was.
     [Fact]
     public void A_ranking_cell_shows_the_runner_at_its_index()
     {
@@ -1397,7 +1398,8 @@ public sealed class RaceMenuTests
         var window = OpenRanking(rig, [Runner(4, "Amber", "ann"), Runner(5, "Basil", "bob")]);
         var cell = window.content.Children[0].Require<ReplayRankingRecordIndexCallback>();
         var row = window.content.Children[0].Require<ReplayRankingRecord>();
-        Assert.Equal(("Amber", "ann", true), (row.textHorseName.Text, row.textUsername.Text, row.Is_User_Temp));
+        Assert.Equal(("Amber", "nick", 4, true), (row.textHorseName.Text, row.textUsername.Text, row.id, row.Is_User_Temp));
+        Assert.Equal("nick", window.m_userName.Text);
 
         cell.ScrollCellIndex(1);
         Assert.Equal(("Basil", "bob", "2", false), (row.textHorseName.Text, row.textUsername.Text, row.textRank.Text, row.Is_User_Temp));

@@ -67,6 +67,22 @@ public sealed class MotionAndScalerTests : IDisposable
         Assert.Equal(0, panel.Rect.Position.Y);
     }
 
+    // A desktop window has no soft keyboard: selecting and leaving the field leaves the panel where the window put it.
+    [Fact]
+    public void Without_a_keyboard_the_panel_stays_where_it_is()
+    {
+        var field = Ui.TextField(new Label(), new Label(), default).Size(400, 60);
+        var panel = _ui.Show(new KeyboardInputPadding { inputField = field }.Holding(field));
+        panel.Rect.Position = new Vector2(0, 40);
+
+        _ui.Click(field);
+        _ui.Loop.RunFor(0.6f);
+        Assert.Equal(40, panel.Rect.Position.Y);
+
+        _ui.Tap(Key.Escape);
+        Assert.Equal(40, panel.Rect.Position.Y);
+    }
+
     [Fact]
     public void A_guarded_press_and_a_flash_each_come_once_a_second()
     {

@@ -5,8 +5,8 @@ using static Morva.Content.Theme;
 namespace Morva.Content.Care;
 
 /// <summary>
-/// The training window from before the current one: the stable strip on the left, the week's three choices with the gains they
-/// promise on the right, and below them its own row of care buttons.
+/// The training window from before the current one: the stable strip on the left, the week's three choices on the right with
+/// the names of the stats, which turn red at a stat's limit, and below them its own row of care buttons.
 /// </summary>
 internal static class OlderTrainingLayout
 {
@@ -18,7 +18,7 @@ internal static class OlderTrainingLayout
         var left = navigation.Owner.Width(TrainingLayout.LeftWidth).At(Anchor.TopLeft, Margin, BelowTopBar + 88);
 
         var choices = TrainingLayout.Choices();
-        var (bars, _, _) = TrainingBars.Six(forResult: false);
+        var names = TrainingBars.Names();
         var (training, feeding, cure) = (Care("MENU_TRAINING_BUTTON", Icons.Training, "Train", ScreenIds.TrainingActionWindow),
             Care("MENU_FEEDING_BUTTON", Icons.Carrot, "Feed", ScreenIds.FeedingWindow),
             Care("STABLE_CURE", Icons.Cure, "Cure", ScreenIds.MainCureMenuWindow));
@@ -29,7 +29,7 @@ internal static class OlderTrainingLayout
                 Ui.Row(training.Grow(), feeding.Grow(), cure.Grow()).Gap(Gap),
                 Ui.Row(trainer.Grow(), breeding.Grow(), retire.Grow()).Gap(Gap))
             .Gap(Gap).Pad(Gap).Background(Surfaces.Panel).Named("CareButtons");
-        var right = Kit.Card(choices.Owner, Kit.Divider(), bars, buttons)
+        var right = Kit.Card(choices.Owner, Kit.Divider(), names, buttons)
             .Gap(12).Width(TrainingLayout.RightWidth).At(Anchor.TopRight, Margin, BelowTopBar).Named("OlderTraining");
 
         var window = Kit.Screen(

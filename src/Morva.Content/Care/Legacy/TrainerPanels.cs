@@ -1,3 +1,4 @@
+using Morva.Content.Shell;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Care;
@@ -8,7 +9,14 @@ namespace Morva.Content.Care;
 /// </summary>
 internal static class TrainerPanels
 {
-    public const string DefaultTable = "TrainerDataDefault";
+    /// <summary>The older trainer window: the switcher above the detail of the trainer on show.</summary>
+    public static SceneObject Window()
+    {
+        var switcher = Switcher();
+        var body = Ui.Column(switcher, Detail()).Gap(GapL).Align(Anchor.Center).At(Anchor.Center, 0, 40);
+        return Kit.Screen("OlderTrainerWindow", Kit.Header("MENU_TRAINERS", Kit.LeaveButton()), body, Bars.Top())
+            .With(new TrainerTableWindowController { switcher = switcher.Require<ChangeTrainerPanelHandle>() });
+    }
 
     /// <summary>The table's rows; descriptions are in the player's language when the table is made.</summary>
     public static TrainerDataDefault Default() => new()

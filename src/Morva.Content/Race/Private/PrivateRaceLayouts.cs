@@ -196,6 +196,7 @@ internal static class PrivateRaceLayouts
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("InformationJoinRace", body, Kit.Header("PRI_JOIN_TITLE", Kit.BackButton().OnClick(InformationJoinRaceWindowController.OnBack)), Bars.Top())
+            .LiftedOverKeyboard(code)
             .With(new InformationJoinRaceWindowController
             {
                 privateRaceInfoPanel = panel,
@@ -348,6 +349,7 @@ internal static class PrivateRaceLayouts
         });
         var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceInvite", body, Kit.Header("PRI_INVITE_TITLE", Kit.LeaveButton()), Bars.Top())
+            .LiftedOverKeyboard(search)
             .With(new PrivateRaceInviteFriendsWindowController
             {
                 privateRaceInfoPanel = panel,

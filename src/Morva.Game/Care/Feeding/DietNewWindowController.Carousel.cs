@@ -44,6 +44,25 @@ public sealed partial class DietNewWindowController
         ScrollToCell(scrollIndex, PageScrollSpeed);
     }
 
+    /// <summary>The arrow keys slide the tray a card either way, and the tray's arrows page on from there.</summary>
+    private void ReadArrowKeys()
+    {
+        if (UIManager.Instance.UIFrame.GetCurrentWindow() != this)
+            return;
+
+        var cardPerSlide = (scrollView.CellSize + scrollView.Gap) / SlideSeconds;
+        if (Input.WasPressed(Key.Right))
+        {
+            scrollIndex++;
+            OnMenuDietChangeNext(cardPerSlide);
+        }
+        else if (Input.WasPressed(Key.Left))
+        {
+            scrollIndex--;
+            OnMenuDietChangePrevious(cardPerSlide);
+        }
+    }
+
     public void OnMenuDietChangeNext(float amount)
     {
         OnMenuDietChangeNextEvent?.Invoke();

@@ -23,7 +23,7 @@ public sealed partial class DietNewWindowController : AWindowController
     public required SceneObject carouselContent;
     public required UITopBarHandle topBar;
 
-    /// <summary>Set by the layout: what else moves when the tray slides.</summary>
+    /// <summary>Set by the layout: what else answers a slide of the tray.</summary>
     public Action? OnMenuDietChangeNextEvent;
     public Action? OnMenuDietChangePreviousEvent;
 
@@ -100,6 +100,8 @@ public sealed partial class DietNewWindowController : AWindowController
             PlaySoundLoop();
         };
     }
+
+    protected override void Update() => ReadArrowKeys();
 
     protected override void AddListeners()
     {

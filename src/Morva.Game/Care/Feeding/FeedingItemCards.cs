@@ -71,11 +71,12 @@ public sealed class FeedingDietItemHandle : Component
         normalSprite = data.spriteData?.normalSprite;
         itemImage.Sprite = normalSprite;
 
+        // A recycled card may have been the chosen one: it lets its glow go with its toggle.
         highlightImage.SetActive(data.isSelecting);
         if (data.isSelecting)
             ActiveItem();
         else
-            toggle.SetSilently(false);
+            DisableItem();
 
         ShowPrice(data.itemData.HighPriorityPrice);
     }

@@ -32,7 +32,7 @@ public sealed class CureTrainingUIHandler : Component
 
     /// <summary>
     /// Asks for the cure list and offers the cure to the training horse, then the cure's guide if it is unread. A lost list is
-    /// told in the message popup; a refused one shows its message and is still taken over, with whatever it carried. The same
+    /// told in the message popup; a refused one shows its message over the cure popup, with whatever it carried. The same
     /// click takes the player to the cure menu, so all of this happens there, once that scene has settled, and lasts as long
     /// as its windows.
     /// </summary>
@@ -41,8 +41,12 @@ public sealed class CureTrainingUIHandler : Component
     private static void AskForCure(UIFrame frame) =>
         ServerCall.For(frame, GameCenter.Instance.GetCureHorse)
             .WithoutReconnect()
-            // The cure popup would cover the message, so it opens once the message is read.
-            .OnRefused<CureHorseData>((reply, cure) => UIManager.Instance.ShowMessagePopup(reply.message, () => OfferCure(frame, cure), useLocalize: true))
+            // The message opens after the cure popup, so that it stands over it.
+            .OnRefused<CureHorseData>((reply, cure) =>
+            {
+                OfferCure(frame, cure);
+                UIManager.Instance.ShowMessagePopup(reply.message, useLocalize: true);
+            })
             .SendOrEmpty<CureHorseData>(cure => OfferCure(frame, cure));
 
     private static void OfferCure(UIFrame frame, CureHorseData? cure)

@@ -117,7 +117,6 @@ public sealed class NewTrainingMenuTab : Component
         FollowTrainingHorse();
         tabListPublicRace.SetActive(true);
         FinishRaceSelect();
-        currentSelectTabTraining = TrainingTabLabel.TabListPublicRace;
     }
 
     public void OnRaceTabSelect()
@@ -285,7 +284,7 @@ public sealed class NewTrainingMenuTab : Component
             HideBadge();
     }
 
-    private void FetchRecordBadge() => FetchRecordBadge(Horses.CurrentTrainingHorse);
+    private void FetchRecordBadge() => FetchRecordBadge(Horses.GetCurrentHorseInfo());
 
     /// <summary>The number of the horse's public race records that the player has not seen yet.</summary>
     private void FetchRecordBadge(HouseHorseData? shown)

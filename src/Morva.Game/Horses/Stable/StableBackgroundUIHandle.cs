@@ -47,13 +47,19 @@ public sealed class StableBackgroundUIHandle : Component
 
     protected override void OnDisable() => Signals.Get<ChangeBgCureSignal>().RemoveListener(OnChangeBgCure);
 
-    /// <summary>The calendar can arrive, or move on, after the scene has started.</summary>
-    protected override void Update() => UpdateBackground();
-
     protected override void Start()
     {
         UpdateBackground();
         Signals.Get<BuyCalendarSignal>().AddListener(UpdateBackground);
+        if (!useStaticBg && !TimeInGameManager.Instance.KnowsMonth)
+            StartRoutine(WaitForCalendar());
+    }
+
+    /// <summary>The server's calendar can arrive after the scene has started; a skipped week is told by its signal.</summary>
+    private IEnumerator WaitForCalendar()
+    {
+        yield return Wait.Until(() => TimeInGameManager.Instance.KnowsMonth);
+        UpdateBackground();
     }
 
     protected override void OnDestroy() => Signals.Get<BuyCalendarSignal>().RemoveListener(UpdateBackground);

@@ -10,6 +10,7 @@ public sealed partial class GameCenter
     private static string STORAGE_ENCRYPT_KEY => Secrets.Current.Get("game-record-key");
 
     private const string LoginSucceeded = "Login GameCenter Success!";
+    private const string LoginFailed = "POPUP_LOGIN_GAMECENTER_ERROR";
 
     private string? cachedAccount;
 
@@ -55,14 +56,22 @@ public sealed partial class GameCenter
 
     /// <summary>
     /// Renews the game token as a screen's request, which judges the reply by its envelope. The token is kept and the record
-    /// saved once it has come.
+    /// saved once it has come; an accepted reply without one fails as a login, so that nothing goes on with the old token.
     /// </summary>
     public ServerRequest GetGameToken() => callback => SendTokenRequest((ok, code, text) =>
     {
-        HandleGetToken(ok, code, text, (got, _, message) => HandleGetToken(got, message, null));
+        var withoutToken = false;
+        HandleGetToken(ok, code, text, (got, status, message) =>
+        {
+            withoutToken = !got && status == ReplyStatus.Success;
+            HandleGetToken(got, message, null);
+        });
         if (IsLoggedIn)
             SaveValues();
-        callback(ok, code, text);
+        if (withoutToken)
+            callback(false, ErrorCode.Failed, LoginFailed);
+        else
+            callback(ok, code, text);
     });
 
     public void SendGetToken(Action<bool, int, string?> callback) =>
@@ -119,7 +128,7 @@ public sealed partial class GameCenter
         if (!ok)
         {
             DLog.LogError(TAG, "Login GameCenter Error = " + text);
-            callback?.Invoke(LoginResult.Failed, "POPUP_LOGIN_GAMECENTER_ERROR");
+            callback?.Invoke(LoginResult.Failed, LoginFailed);
             return;
         }
 

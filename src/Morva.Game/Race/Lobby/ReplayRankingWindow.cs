@@ -119,18 +119,17 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     private void BuildRows()
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        var stallHorseId = HorsesManager.Instance.GetCurrentHorseInfo()?.id;
         m_horseName.Text = horse?.horse_name ?? "";
-        for (var index = 0; index < Properties.userReplays.Length; index++)
+        foreach (var record in Properties.userReplays)
         {
-            var record = Properties.userReplays[index];
             var row = recordTemplate();
             content.AddChild(row.Owner);
 
-            // A row fills itself as a list's cell does, from the runner that this window holds at the row's index. The header
-            // shows the race horse; the row highlighted is the horse of the stable's current stall.
-            row.Owner.Require<ReplayRankingRecordIndexCallback>().ScrollCellIndex(index);
+            // The header shows the race horse; the row highlighted is the horse of the stable's current stall.
+            row.SetData(record, rewardCurrencyCode, record.horse.id == stallHorseId);
             m_listReplayRankingRecord.Add(row);
-            if (record.horse.id == horse?.id)
+            if (row.id == horse?.id)
                 ShowOwn(row, record);
         }
     }

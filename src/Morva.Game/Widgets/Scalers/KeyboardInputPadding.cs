@@ -1,11 +1,9 @@
 using System.Collections;
+using Morva.Game.Shell;
 
 namespace Morva.Game.Widgets;
 
-/// <summary>
-/// Lifts the panel of a text field clear of a soft keyboard. A desktop window has none, so its screens do without
-/// this.
-/// </summary>
+/// <summary>Lifts the panel of a text field clear of a soft keyboard while the field is edited.</summary>
 public sealed class KeyboardInputPadding : Component
 {
     private const float KeyboardOpeningSeconds = 0.5f;
@@ -14,9 +12,11 @@ public sealed class KeyboardInputPadding : Component
     public required TextField inputField;
 
     /// <summary>The height in pixels of the part of the screen that no keyboard covers.</summary>
-    public Func<int> visibleFrameHeight = () => Screen.Height;
+    public Func<int> visibleFrameHeight = () =>
+        Screen.Height - (int)(GameLoop.Current.FindService<ISoftKeyboard>()?.HeightInPixels ?? 0);
 
     private UIRect? _rectTransform;
+    private bool _lifted;
 
     public int GetKeyboardSize() => Screen.Height - visibleFrameHeight();
 
@@ -28,7 +28,12 @@ public sealed class KeyboardInputPadding : Component
 
     public void OnSelectInput(string text) => StartRoutine(DelayKeyboardCheck());
 
-    public void OnDeselectInput(string text) => ActivePaddingInput(false);
+    // A panel that was never lifted is at rest already.
+    public void OnDeselectInput(string text)
+    {
+        if (_lifted)
+            ActivePaddingInput(false);
+    }
 
     protected override void Start() => _rectTransform = Owner.Rect;
 
@@ -48,9 +53,20 @@ public sealed class KeyboardInputPadding : Component
     {
         yield return Wait.Seconds(KeyboardOpeningSeconds);
         var height = GetKeyboardSize();
-        MoveTo(height / 2f - topPadding);
         DLog.Log($"{height} key board size");
+
+        // Without a keyboard on the screen, as in a desktop window, there is nothing to clear: half of no height less the
+        // margin would drop the panel below its place at every select.
+        if (height <= 0)
+            yield break;
+
+        MoveTo(height / 2f - topPadding);
+        _lifted = true;
     }
 
-    private void MoveTo(float y) => _rectTransform?.Position = _rectTransform.Position with { Y = y };
+    private void MoveTo(float y)
+    {
+        _lifted = false;
+        _rectTransform?.Position = _rectTransform.Position with { Y = y };
+    }
 }

@@ -75,18 +75,6 @@ public static class TrainingSteps
         Scenes.Find<TrainingProgressHandle>()!.SetInfo(60);
     }
 
-    [Step("open trainer-panels", "the game's own trainer table in its two panels, from its default rows, with the first unlocked and in use")]
-    public static void OpenTrainerPanels(DrivenGame game)
-    {
-        var trainers = TrainersManager.Instance;
-        trainers.DefaultData = AssetStore.Current.Get<TrainerDataDefault>(TrainerPanels.DefaultTable)
-            ?? throw new StepFailedException("The content has no trainer table.");
-        trainers.TrainersData = trainers.DefaultData.trainersData;
-        trainers.AddUnlockedTrainer(trainers.GetTrainer(0));
-        trainers.SetCurrentUnlockedTrainerIndex(0);
-        HorseSteps.Present(Ui.Column(TrainerPanels.Switcher(), TrainerPanels.Detail()).Gap(Theme.Gap));
-    }
-
     public enum RunState { Running, Ended }
 
     private static IEnumerable<string> Marked() => Scenes.FindAll<TrainingStatUpdateHandle>()

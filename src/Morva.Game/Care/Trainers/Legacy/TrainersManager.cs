@@ -11,12 +11,14 @@ public sealed class TrainersData
 /// <summary>A table of trainers that content can supply.</summary>
 public sealed class TrainerDataDefault
 {
+    public const string ResourceName = "TrainerDataDefault";
+
     public TrainersData trainersData = new();
 }
 
 /// <summary>
-/// The game's own table of trainers: the one on show, the one in use and those unlocked. Nothing in ordinary play fills it;
-/// the trainers of the server's list are what the trainer menu shows.
+/// The game's own table of trainers: the one on show, the one in use and those unlocked. Only the older trainer window fills
+/// and shows it; the trainers of the server's list are what the trainer menu shows.
 /// </summary>
 public sealed class TrainersManager : Singleton<TrainersManager>
 {

@@ -36,6 +36,6 @@ public sealed class PublicRaceMenuWindowController : ARaceLobbyWindow
     protected override void Start()
     {
         base.Start();
-        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("pub_race"));
+        UserGuides.Ask(this).Send(() => UserGuides.OpenFirstUnread("pub_race"));
     }
 }

@@ -79,7 +79,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     protected override void Start()
     {
         base.Start();
-        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("story_race"));
+        UserGuides.Ask(this).Send(() => UserGuides.OpenFirstUnread("story_race"));
 
         // A race is still selected when the player comes back from the tack room.
         if (RaceStoryManager.Instance.lastSelectRaceStory is null)
