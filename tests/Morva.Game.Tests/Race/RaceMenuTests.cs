@@ -162,13 +162,15 @@ public sealed class RaceMenuTests
         Assert.Equal((shown, name), (HorseStableManager.Instance.currentStableIndex, panel.m_textName.Text));
     }
 
-    // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, and a refusal by its key.
+    // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, and a refusal or a
+    // stable with a free stall by its key.
     [Theory]
     [InlineData(0, "", "key:network_error")]
     [InlineData(408, "", "key:network_error")]
     [InlineData(200, "<html>", "key:network_error")]
     [InlineData(200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
-    public void A_lobby_stall_check_that_fails_is_told_without_a_reconnect(int status, string body, string told)
+    [InlineData(200, """{"status":200,"message":"success","data":{"cost":300,"currency_code":"RGP"}}""", "key:success")]
+    public void A_lobby_stall_check_without_an_offer_is_told_without_a_reconnect(int status, string body, string told)
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];

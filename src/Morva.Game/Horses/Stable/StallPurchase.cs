@@ -3,6 +3,13 @@ namespace Morva.Game.Horses;
 /// <summary>The steps of buying one more stall that every screen with a stall for sale shares.</summary>
 public static class StallPurchase
 {
+    /// <summary>Asks whether a stall is free: a full stable brings its price, any other answer is told by its key.</summary>
+    public static void Check(Component screen, Action<StableCheckData> full) =>
+        ServerCall.For(screen, GameCenter.Instance.CheckAvailableStable)
+            .OnStatus(ReplyStatus.PaymentRequired, full)
+            .OnFailureAsReplied(ShowByKey)
+            .SendReply<BaseServerResultDataModel>(reply => ShowByKey(reply.message));
+
     /// <summary>Asks about the price of a check that found the stable full.</summary>
     public static void Offer(StableCheckData price, Action confirmed) => UIManager.Instance.UIFrame.OpenWindow(
         WindowKeys.UnlockRoomTrainingConfirmPopUp,
@@ -22,7 +29,7 @@ public static class StallPurchase
     /// </summary>
     public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false) =>
         ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
-        .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
+        .OnFailureAsReplied(ShowByKey)
         .OnRefused(reply =>
         {
             void LeadOn() => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, ChangeToConvertPointWindow);
@@ -37,6 +44,8 @@ public static class StallPurchase
             HorseStableManager.Instance.currentStableCount++;
             bought();
         });
+
+    private static void ShowByKey(string key) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
 
     public static void ChangeToConvertPointWindow() => UITopBarHandle.Current?.TopUp(PointType.RGP);
 }

@@ -71,12 +71,7 @@ public sealed partial class ChangeHorsePanelHandle
 
     public void HideLockStable() => m_purchaseStallGO?.SetActive(false);
 
-    public void OnPurchaseNewStall() => ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
-        .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, OnCheckAvailableDone)
-        .OnFailureAsReplied(ShowByKey)
-        .SendReply<BaseServerResultDataModel>(reply => ShowByKey(reply.message));
-
-    private static void ShowByKey(string key) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+    public void OnPurchaseNewStall() => StallPurchase.Check(this, OnCheckAvailableDone);
 
     public void OnCheckAvailableDone(StableCheckData price) => StallPurchase.Offer(price, OnPurchaseStallOK);
 

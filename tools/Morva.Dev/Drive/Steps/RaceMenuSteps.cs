@@ -103,13 +103,6 @@ public static class RaceMenuSteps
         CheckSteps.WaitForScene(game, nameof(SceneNameType.RaceSelectMenu));
     }
 
-    [Step("offer stall-in-lobby", "show the race lobby's button that buys a stall, which the lobby itself keeps hidden")]
-    public static void OfferStall(DrivenGame game)
-    {
-        game.Settle();
-        (Scenes.Find<HorseStoryRacePanel>() ?? throw new StepFailedException("No lobby is open.")).m_purchaseStallGO.SetActive(true);
-    }
-
     [Step("begin tutorial", "have the screens show the tutorial's samples, with a foal of that name, under a tour that draws nothing")]
     public static void BeginTutorial(DrivenGame game, string horseName)
     {

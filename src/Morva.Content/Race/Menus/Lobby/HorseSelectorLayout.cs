@@ -9,6 +9,9 @@ internal sealed class HorseSelectorLayout
     private const float CardHeight = 304;
     private const float LargestCardWidth = 900;
 
+    /// <summary>The horse's stage begins below the lobby's header.</summary>
+    private const float StageTop = 96;
+
     public HorseSelectorLayout()
     {
         var name = Kit.Title().Plain().OneLine().Named("HorseName");
@@ -22,7 +25,8 @@ internal sealed class HorseSelectorLayout
         var (sprinter, mile, stayer) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());
         var details = Kit.Button("SWITCHER_DETAILS", Icons.Chart).Small().Named("Details");
         var (emptyTitle, emptyText, ponyText) = (Kit.Title().Centered().OneLine(), Kit.Body().Centered(), Kit.Body().Centered());
-        var buyStall = Kit.GreenButton("SWITCHER_BUY_STALL", Icons.Key).Named("BuyStall").Hidden();
+        var buyStall = Kit.GreenButton("SWITCHER_BUY_STALL", Icons.Key).Small().Named("BuyStall");
+        var stallOffer = Ui.Box().Named("StallOffer").Hidden();
         var (previous, next) = (Kit.IconButton("PreviousHorse", Icons.Back), Kit.IconButton("NextHorse", Icons.Next));
 
         var basic = Ui.Row(condition, Ui.Column(name, Ui.Row(sex, age).Gap(12)).Width(0).Grow(), badge).Gap(Gap);
@@ -35,17 +39,20 @@ internal sealed class HorseSelectorLayout
                 Skills.Button.Small()).Gap(12)).Gap(GapL);
         var empty = Ui.Column(emptyTitle, emptyText).Gap(GapS).Hidden();
         var pony = Ui.Column(Kit.Title("PONY_STABLE_TITLE").Centered(), ponyText).Gap(GapS).Hidden();
-        var card = Kit.Card(basic, detail, empty, pony, buyStall).Pad(GapL).MaxSize(LargestCardWidth).Dock(Edge.Bottom, null)
+        var card = Kit.Card(basic, detail, empty, pony, stallOffer).Pad(GapL).MaxSize(LargestCardWidth).Dock(Edge.Bottom, null)
             .Named("HorseCard")
             .Holding(Ui.Row(recovering, entered).Gap(GapS).At(Anchor.TopLeft, GapL, -24));
 
         (Previous, Next) = (Resting(previous, Anchor.Left), Resting(next, Anchor.Right));
         var count = Kit.Pill(Kit.Icon(Icons.Horse, 30, GoldLight), Index).At(Anchor.BottomRight, 0, GapS);
         var slide = Ui.Box(Previous, Next, count).Fill();
-        var stage = Ui.Box(slide).Fill(0, 96, 0, CardHeight - GapL).With(new StageWindow());
+        var stage = Ui.Box(slide).Fill(0, StageTop, 0, CardHeight - GapL).With(new StageWindow());
 
         Detail.AnimIconSkill = Skills.Icon;
-        Panel = Ui.Box(stage, card).Named("Selector").Add(new HorseStoryRacePanel
+        // The stall button stands under the lobby's header, where every view of the selector offers it: a full
+        // stable still shows its horses. The area that the panel keeps hidden is a place of its own.
+        var buyStallSpot = buyStall.At(Anchor.TopLeft, 0, StageTop);
+        Panel = Ui.Box(stage, card, buyStallSpot).Named("Selector").Add(new HorseStoryRacePanel
         {
             m_textName = name,
             m_textGende = sex,
@@ -73,7 +80,7 @@ internal sealed class HorseSelectorLayout
             m_emptyHorseInfoGo = empty,
             m_ponyHorseInfo = pony,
             m_noRaceAvailabe = NoHorseNotice,
-            m_purchaseStallGO = buyStall,
+            m_purchaseStallGO = stallOffer,
             m_horseChangeSlide = slide,
             raceGroupHolder = badge,
             colorPositive = Positive,

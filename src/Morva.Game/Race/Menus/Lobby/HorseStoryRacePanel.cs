@@ -76,12 +76,7 @@ public sealed partial class HorseStoryRacePanel : Component
     }
 
     public void OnPurchaseNewStall() =>
-        ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
-            .OnStatus<StableCheckData>(
-                ReplyStatus.PaymentRequired,
-                price => StallPurchase.Offer(price, () => StallPurchase.Buy(this, InitializeShowStable)))
-            .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
-            .Send();
+        StallPurchase.Check(this, price => StallPurchase.Offer(price, () => StallPurchase.Buy(this, InitializeShowStable)));
 
     protected override void Awake()
     {
