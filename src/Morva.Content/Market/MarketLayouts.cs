@@ -154,7 +154,7 @@ internal static class MarketLayouts
 
     private static SceneObject Row(string name, SceneObject card, SceneObject middle, SceneObject actions) =>
         Ui.Row(card, middle.Align(Anchor.Left).Grow(), actions.Width(ActionWidth)).Gap(GapL).Pad(Gap, GapS).Align(Anchor.Center)
-            .Height(RowHeight).Background(Surfaces.Tile).Named(name).With(new KeptPicture());
+            .Height(RowHeight).Background(Surfaces.Tile).Named(name);
 
     private static SceneObject Fact(Glyph icon, Label value, Color? color = null) =>
         Ui.Row(Kit.Icon(icon, 28, color ?? Muted), value).Gap(GapXs).Align(Anchor.Center);

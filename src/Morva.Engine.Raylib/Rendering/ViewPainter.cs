@@ -30,6 +30,9 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private readonly StillSurfaces _still = new();
     private readonly StillLayer _stillLayer = new();
     private readonly List<PixelBox> _hidden = [];
+    private readonly List<PixelBox> _hiddenBefore = [];
+    private readonly List<DrawItem> _shownOpaque = [];
+    private readonly List<DrawItem> _shownBlended = [];
     private readonly List<PixelBox> _around = [];
     private readonly List<PixelBox> _aroundAll = [];
     private readonly List<PixelBox> _written = [];
@@ -84,7 +87,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             if (box.IsEmpty)
                 continue;
             _hidden.Add(box);
-            HideDepths(box);
+
+            // Nothing draws where the depths are nearer than anything, so they hold there from one frame to the next.
+            if (!(depthsHold && IsWithin(box, _hiddenBefore)))
+                HideDepths(box);
         }
         if (usesStillLayer)
         {
@@ -129,6 +135,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             HandOver();
         }
         var (opaque, blended) = usesStillLayer ? (_still.Moving, _still.MovingBlended) : (view.Opaque, view.Blended);
+        if (usesStillLayer && _hidden.Count > 0)
+        {
+            opaque = Shown(opaque, _shownOpaque, view, width, height);
+            blended = Shown(blended, _shownBlended, view, width, height);
+        }
         PaintSurfaces(view, opaque, blended, toTexture, softEdges: samples > 0);
 
         if (keepsDepths)
@@ -144,6 +155,31 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             offscreen = resolved;
         }
         offscreen?.CopyTo(framebuffer, width, height);
+    }
+
+    private static bool IsWithin(PixelBox box, List<PixelBox> boxes)
+    {
+        foreach (var other in boxes)
+        {
+            if (box.Within(other) == box)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The surfaces that may fall on some pixel outside what is hidden. The others would fail every test of depth, and the
+    /// interface covers whatever they would draw.
+    /// </summary>
+    private List<DrawItem> Shown(List<DrawItem> items, List<DrawItem> shown, RenderView view, int width, int height)
+    {
+        shown.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (!IsWithin(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height), _hidden))
+                shown.Add(item);
+        }
+        return shown;
     }
 
     private void PaintShadowMap(RenderView view)
@@ -187,6 +223,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     {
         _written.Clear();
         _written.AddRange(_hidden);
+        _hiddenBefore.Clear();
+        _hiddenBefore.AddRange(_hidden);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_still.Moving))
             _written.Add(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height));
 
