@@ -37,6 +37,7 @@ public sealed class GrudgeSkillUpdate : SkillUpdate
 
     public override void UpdateSkill(SkillEffectSpec row)
     {
+        DLog.Log($"Skill40DistanceMove {horseControlHandle.Skill40DistanceMove}");
         if (horseControlHandle.Skill40DistanceMove < IntervalMetres)
             return;
 
