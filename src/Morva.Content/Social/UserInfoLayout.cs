@@ -76,17 +76,19 @@ internal static class UserInfoLayout
         mirror.Alignment = Anchor.TopLeft;
         field.Owner.Height(IntroductionHeight).Holding(mirror.Owner.Fill(GapL, GapS, GapL, GapS));
         var edit = Kit.GreenButton("UP_EDIT", Icons.Edit).Named("EditIntroduction");
+        var card = Kit.Button("UP_PROFILE_CARD", Icons.User).Until(ScreenIds.UserProfileWindow).Named("ProfileCard");
+        card.OnClick(FriendListWindow.ShowOwnProfile);
 
-        var card = Kit.Card(
+        var profile = Kit.Card(
             Kit.Section("UP_TAB_PROFILE", Icons.User),
             Ui.Row(avatar, Ui.Column(name, Ui.Row(gender, Kit.Caption("UP_PLAYER").OneLine()).Gap(GapS)).Gap(GapS).Grow())
                 .Gap(GapL),
             Kit.Divider(),
             Kit.Section("UP_INTRODUCTION", Icons.Edit),
             field.Owner,
-            Ui.Row(Ui.Spacer(), edit)).Width(600).Named("OwnProfile");
+            Ui.Row(card, Ui.Spacer(), edit)).Width(600).Named("OwnProfile");
         var (horse, panel) = ProfileHorseLayout.Own();
-        var board = Ui.Row(card, horse).Gap(GapL).Align(Anchor.TopLeft).Named("MyProfileBoard");
+        var board = Ui.Row(profile, horse).Gap(GapL).Align(Anchor.TopLeft).Named("MyProfileBoard");
         return board.Add(new MyProfileBoardController
         {
             myProfileUIHandle = new MyProfileUIHandle

@@ -9,9 +9,9 @@ public sealed class Coverage
     /// <summary>Starts the line on which a run lists its windows.</summary>
     public const string Heading = "windows:";
 
-    // No click leads to these: either nothing opens them, or the screen that does is not in the game. The profile, friend
-    // list, friend profile and gift windows from before the tabbed profile open only one another, and the older tack window
-    // only from a journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
+    // No click leads to these: either nothing opens them, or the screen that does is not in the game. The friend profile
+    // and gift windows from before the tabbed profile open from nothing in play, and the older tack window only from a
+    // journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
     // popup and the window that names the stable's first horse are opened only by journeys' steps. The offer to buy a stall
     // for training comes only from a stall for sale in the care menus' switcher or the race lobby: the lobby keeps that button
     // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice. The older shop
@@ -20,8 +20,8 @@ public sealed class Coverage
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
         ScreenIds.RaceInfoPopup, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp, ScreenIds.SelectRunningStylePopup,
-        ScreenIds.SingleRaceWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp, ScreenIds.UserProfileWindow,
-        ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
+        ScreenIds.SingleRaceWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp,
+        ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
         ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.UnlockRoomTrainingConfirmPopUp,
         ScreenIds.CardCollectionNotifySearchPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup,

@@ -53,7 +53,8 @@ internal sealed class Bubbles
         new SceneObject("LoseControlIcon").At(-0.72f, -0.35f, 0)
             .With(WarningSign()).Inactive();
 
-    public SkillBubble Skill()
+    /// <summary>A bubble copy of a horse's skill handle.</summary>
+    public SkillBubble Skill(SkillVfxHandle of)
     {
         // Each bubble is drawn whole behind the older ones, or the texts of those that wait would show through each other.
         int layer = Layers - _made++ % Layers;
@@ -70,6 +71,11 @@ internal sealed class Bubbles
         single.Owner.Add(new BubbleUIHandle { _nameSkill = onlyName, _nameInverseSkill = onlyNameShade });
         return new SceneObject("SkillBubble", full, single).At(0, 0.06f, 0).Scaled(0.8f).Add(new SkillBubble
         {
+            vfxSkillDown = of.vfxSkillDown,
+            vfxListData = of.vfxListData,
+            vfxPos = of.vfxPos,
+            bubblePos = of.bubblePos,
+            bubbleTemplate = of.bubbleTemplate,
             skel = full,
             _nameSkill = name,
             _percentSkill = percent,

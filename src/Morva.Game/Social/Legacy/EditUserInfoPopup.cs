@@ -34,7 +34,8 @@ public sealed class EditUserInfoPopup : AWindowController
         };
         ServerCall.For(this, GameCenter.Instance.PutEditProfile(edit))
             .WithoutReconnect()
-            .Send(() => GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo));
+            // The popup sits in the user-info scene already, and going there again would do nothing: it loads once more.
+            .Send(GameSceneManager.Instance.ReloadScene);
     }
 
     public void OnBackButtonClicked()

@@ -87,11 +87,19 @@ public sealed class FriendListWindow : AWindowController
         face.Sprite = (isActive ? Instance?.sprActive : Instance?.sprInactive) ?? face.Sprite;
     }
 
-    private void Close()
+    private void Close() => ShowOwnProfile();
+
+    /// <summary>Opens the player's own profile in the older profile window, with its edit and friend-list buttons.</summary>
+    public static void ShowOwnProfile()
     {
         var ownId = GameCenter.Instance.User.UserData?.data?.id ?? 0;
         DLog.Log($"User Data Id : {ownId}");
         userProfilePropertiesDefaultUser = new UserProfileProperties(ownId, true, true, false);
-        GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo);
+        // From the tabbed profile the scene is the same one, and it has to load again to open the older window.
+        var scenes = GameSceneManager.Instance;
+        if (scenes.currentSceneNameType == SceneNameType.UserInfo)
+            scenes.ReloadScene();
+        else
+            scenes.GoToScene(SceneNameType.UserInfo);
     }
 }

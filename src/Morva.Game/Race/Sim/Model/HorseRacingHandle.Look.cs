@@ -70,7 +70,7 @@ public sealed partial class HorseRacingHandle
     public void SetupOutfitHorseAI() => Owner.GetInChildren<UI3DPublicOutfitHandle>()?.Reset3dItem();
 
     /// <summary>A new bubble over the horse, not yet shown.</summary>
-    public SkillBubble? GetNewVfxSkillHandle() => _SkillVfxHandle?.NewBubble();
+    public SkillVfxHandle? GetNewVfxSkillHandle() => _SkillVfxHandle?.NewBubble();
 
     public void PlayGallop() => m_horseSetTexture?.PlayOnModels(HorseStates.Gallop);
 

@@ -49,7 +49,7 @@ public sealed partial class SkillHandle
         ["skill_045_speed_down"] = -30,
     };
 
-    private SkillBubble? _currentSkillVfxHandle;
+    private SkillVfxHandle? _currentSkillVfxHandle;
     private LastSkillVfx? _lastVfx;
 
     public static IReadOnlyDictionary<string, SkillData> SkillDataDict => _skillDataDict;
@@ -111,7 +111,7 @@ public sealed partial class SkillHandle
     private void ShowBasic(HorseSkillType type) =>
         Show(GetName(type), _skillDataDict.GetAt((int)type).Value.percent, isStartDash: type == HorseSkillType.StartDash);
 
-    private SkillBubble? NextBubble(string name, float percent, bool forceOnTop, bool isStartDash = false)
+    private SkillVfxHandle? NextBubble(string name, float percent, bool forceOnTop, bool isStartDash = false)
     {
         if (forceOnTop)
             HideCurrent();

@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 // The effects that the steps of a replay switch on and off.
-public sealed partial class SkillVfxHandle
+public partial class SkillVfxHandle
 {
     /// <summary>The no-sprint effect ends this far from the line.</summary>
     private const float NoSprintEndMetres = 500;
@@ -44,6 +44,7 @@ public sealed partial class SkillVfxHandle
 
     protected override void Update()
     {
+        UpdateBubble();
         if (!_destroyForLast500m || _idForDestroy == null || _horseRacingHandle is not { } horse || !horse.Control.IsWithin(NoSprintEndMetres))
             return;
         _destroyForLast500m = false;

@@ -20,7 +20,7 @@ public static class VfxCodes
 public sealed record VfxSkillData(string vfxCode, Func<SceneObject> vfxObject);
 
 /// <summary>Shows what skills do to one horse. Each effect is made when first needed and then only switched.</summary>
-public sealed partial class SkillVfxHandle : Component
+public partial class SkillVfxHandle : Component
 {
     // Positions in the effect templates by position.
     private const int NoSprintTemplate = 1;
@@ -48,7 +48,8 @@ public sealed partial class SkillVfxHandle : Component
     /// <summary>Where bubbles are put.</summary>
     public required SceneObject bubblePos;
 
-    public required Func<SkillBubble> bubbleTemplate;
+    /// <summary>Makes a bubble copy of the given handle.</summary>
+    public required Func<SkillVfxHandle, SkillBubble> bubbleTemplate;
 
     // The effect slots, each made from its template the first time it shows.
     public SceneObject? VFX_SpeedUp;
@@ -80,12 +81,12 @@ public sealed partial class SkillVfxHandle : Component
         }
     }
 
-    public SkillBubble? NewBubble()
+    public SkillVfxHandle? NewBubble()
     {
         if (_horseRacingHandle == null)
             return null;
-        var bubble = bubbleTemplate();
-        bubble.Init(_horseRacingHandle);
+        var bubble = bubbleTemplate(this);
+        bubble._horseRacingHandle = _horseRacingHandle;
         return bubblePos.AddChild(bubble);
     }
 

@@ -37,6 +37,8 @@ public sealed class GrudgeSkillUpdate : SkillUpdate
 
     public override void UpdateSkill(SkillEffectSpec row)
     {
+        // The distance run is not logged on each update: a line every frame would hand garbage to any listener that keeps
+        // the log, in frames in which nothing happens and which must make none.
         if (horseControlHandle.Skill40DistanceMove < IntervalMetres)
             return;
 

@@ -1,10 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>
-/// A short-lived bubble over a horse with a skill's name and percent. The bubbles of one horse queue, so that one at a
-/// time moves up.
-/// </summary>
-public sealed class SkillBubble : Component
+// A bubble over the horse with a skill's name and percent. Each bubble is a short-lived copy of the horse's handle, made
+// with its bubble parts and with the effect slots left unmade; the horse's own handle shows no bubble itself. The bubbles
+// of one horse queue, so that one at a time moves up.
+public partial class SkillVfxHandle
 {
     private const float DelayFollowMoveUp = 2;
     private const float RiseMetres = 0.5f;
@@ -14,25 +13,24 @@ public sealed class SkillBubble : Component
     private const float TextRevealSeconds = 0.2f;
 
     /// <summary>The bubble with a name and a percent.</summary>
-    public required BubbleBody skel;
+    public BubbleBody skel = null!;
 
-    public required Text3D _nameSkill;
-    public required Text3D _percentSkill;
+    public Text3D _nameSkill = null!;
+    public Text3D _percentSkill = null!;
 
     /// <summary>The second copy of the name and of the percent, which a played-back race empties.</summary>
-    public required Text3D _nameInverseSkill;
+    public Text3D _nameInverseSkill = null!;
 
-    public required Text3D _percentInverseSkill;
+    public Text3D _percentInverseSkill = null!;
 
     /// <summary>The single-line bubble for a skill without a percent.</summary>
-    public required BubbleBody skelSingle;
+    public BubbleBody skelSingle = null!;
 
     /// <summary>The scale of a bubble that has moved up.</summary>
     public float scaleTo = 1;
 
     public Color negativeColor = Color.Red;
 
-    private HorseRacingHandle? _horseRacingHandle;
     private bool _forceOnTop;
     private bool _isStartDash;
     private bool _isRunning;
@@ -47,8 +45,6 @@ public sealed class SkillBubble : Component
 
     /// <summary>No bubble but the start dash's own shows before the start dash is over.</summary>
     private bool IsHeldBack => !_isStartDash && _horseRacingHandle is { IsCompleteStartDash: false } or { IsStartDash: true };
-
-    public void Init(HorseRacingHandle horse) => _horseRacingHandle = horse;
 
     public void Show(string nameSkill, float percent, bool forceOnTop, bool isStartDash) =>
         Show(nameSkill, percent, forceOnTop, isStartDash, isPublic: false);
@@ -121,7 +117,7 @@ public sealed class SkillBubble : Component
         Owner.Destroy();
     }
 
-    protected override void Update()
+    private void UpdateBubble()
     {
         if (_isRunning && !HasMovedUp && !IsHeldBack && _horseRacingHandle is { } horse && (!horse._showingVfx || _forceOnTop))
             MoveUp(horse);
@@ -160,4 +156,9 @@ public sealed class SkillBubble : Component
         DLog.Log("Move up skill vfx");
         this.AfterRealSeconds(DelayFollowMoveUp, () => Hide(""));
     }
+}
+
+/// <summary>A bubble copy of a horse's handle.</summary>
+public sealed class SkillBubble : SkillVfxHandle
+{
 }
