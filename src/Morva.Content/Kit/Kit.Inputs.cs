@@ -39,6 +39,13 @@ public static partial class Kit
         return panel;
     }
 
+    /// <summary>Has a dialog's card rise clear of a soft keyboard while one of its fields is edited.</summary>
+    public static SceneObject CardLiftedOverKeyboard(this SceneObject dialog, params IEnumerable<TextField> fields)
+    {
+        dialog.Find("Card")!.LiftedOverKeyboard(fields);
+        return dialog;
+    }
+
     public static Dropdown Dropdown(string name)
     {
         var caption = DropdownCaption();
