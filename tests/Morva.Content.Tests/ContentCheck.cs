@@ -4,6 +4,7 @@ using Morva.Engine.UI;
 using Morva.Game.Assets;
 using Morva.Game.Shell;
 using Morva.Game.Tutorial;
+using Morva.Game.Widgets;
 
 namespace Morva.Content.Tests;
 
@@ -74,6 +75,20 @@ public sealed class ContentCheck : IDisposable
             .Select(label => label.Key),
         "no text");
 
+    // A soft keyboard covers the lower half of a phone's screen: every field that takes typing rises with a panel that no
+    // layout puts back, and that rests at its place. The login form rises by its own means.
+    [Fact]
+    public void Every_text_field_in_a_window_rises_with_its_panel_over_a_soft_keyboard() => None(
+        from window in _content.Windows.Concat(_content.OlderWindows)
+        let root = window.Build()
+        where root.Get<LoginPopupController>() is null
+        from field in root.GetAllInChildren<TextField>(includeInactive: true)
+        where !field.ReadOnly
+        let panel = LiftedPanel(field)
+        where panel is null || panel.Rect.Position.Y != 0 || (panel.Parent?.Get<Layout>() is not null && !panel.Rect.Floats)
+        select $"{window.Id}: {field.Owner.Path}",
+        "not lifted");
+
     [Fact]
     public void Every_picture_in_the_code_exists_and_every_picture_can_be_made()
     {
@@ -132,6 +147,17 @@ public sealed class ContentCheck : IDisposable
 
     private static Dictionary<string, string> Texts(LanguageSupported language) =>
         Lines(language).DistinctBy(line => line.Name).ToDictionary(line => line.Name, line => line.GetOrgArg(0) ?? "");
+
+    private static SceneObject? LiftedPanel(TextField field)
+    {
+        for (var holder = field.Owner; holder is not null; holder = holder.Parent)
+        {
+            if (holder.GetAll<KeyboardInputPadding>().Any(padding => padding.inputField == field))
+                return holder;
+        }
+
+        return null;
+    }
 
     /// <summary>The windows that the code of a tree's components opens by id.</summary>
     private static IEnumerable<ScreenIds> OpenedBy(SceneObject tree) => tree.GetAllInChildren<Component>(includeInactive: true)

@@ -39,6 +39,24 @@ public static partial class Kit
         return panel;
     }
 
+    /// <summary>Has a dialog's card rise clear of a soft keyboard while one of its fields is edited.</summary>
+    public static SceneObject CardLiftedOverKeyboard(this SceneObject dialog, params IEnumerable<TextField> fields)
+    {
+        dialog.Find("Card")!.LiftedOverKeyboard(fields);
+        return dialog;
+    }
+
+    /// <summary>
+    /// Has a row that is made while the game runs lift the panel that <paramref name="panelOf"/> finds for it once it is shown,
+    /// while one of its fields is edited.
+    /// </summary>
+    public static T LiftingItsPanelOverKeyboard<T>(this T row, Func<SceneObject, SceneObject?> panelOf, params TextField[] fields)
+        where T : Component
+    {
+        row.Owner.Add(new PanelLift { PanelOf = panelOf, Fields = fields });
+        return row;
+    }
+
     public static Dropdown Dropdown(string name)
     {
         var caption = DropdownCaption();
@@ -195,6 +213,28 @@ public static partial class Kit
         else
             view.HorizontalBar = bar;
         return view;
+    }
+
+    private sealed class PanelLift : Component
+    {
+        public required Func<SceneObject, SceneObject?> PanelOf;
+        public required TextField[] Fields;
+        private readonly List<KeyboardInputPadding> _paddings = [];
+
+        protected override void Start()
+        {
+            if (PanelOf(Owner) is not { } panel)
+                return;
+            foreach (var field in Fields)
+                _paddings.Add(panel.Add(new KeyboardInputPadding { inputField = field }));
+        }
+
+        // The row goes before its panel does when a list is made again.
+        protected override void OnDestroy()
+        {
+            foreach (var padding in _paddings)
+                padding.Remove();
+        }
     }
 
     private sealed class EmptyState : Component

@@ -90,8 +90,10 @@ internal static class MarketLayouts
         return (back, owner);
     }
 
+    // The filters rest in a layer of their own over the whole card, which rises with them over a soft keyboard.
     private static SceneObject Body(SceneObject side, SceneObject area) => Ui.Box(
-            side.Width(SideWidth).At(Anchor.TopLeft, GapL, GapL),
+            Ui.Box(side.Width(SideWidth).At(Anchor.TopLeft, GapL, GapL)).Fill().Named("Filters")
+                .LiftedOverKeyboard(side.GetAllInChildren<TextField>(includeInactive: true)),
             area.Fill(SideWidth + 2 * GapL, GapL, GapL, GapL))
         .Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin);
 

@@ -67,7 +67,7 @@ internal static class MarketPopupLayouts
             Ui.Row(card, facts).Gap(GapXl),
             buyOutPanel,
             Ui.Row(Kit.Picture(Emblems.Rgp, 48), price.Owner.Grow(), bid.Owner).Gap(Gap).Align(Anchor.Center));
-        return dialog.With(new AuctionCardPopupController
+        return dialog.CardLiftedOverKeyboard(price).With(new AuctionCardPopupController
         {
             closeButton = close,
             ownerText = owner,
@@ -173,7 +173,7 @@ internal static class MarketPopupLayouts
             Kit.Fact("A_PRICE_STEP", step.Owner.Width(260), Icons.Plus),
             Kit.Fact("A_HAMMER_PRICE", hammer.Owner.Width(260), Icons.Trophy)).Gap(GapS).Grow();
         var dialog = Kit.Dialog(Width, "A_SELL_TITLE", close, Ui.Row(card, form).Gap(GapXl), Kit.Caption("A_SELL_NOTE"), sell);
-        return dialog.With(new AuctionSellPopupController
+        return dialog.CardLiftedOverKeyboard(hours, start, step, hammer).With(new AuctionSellPopupController
         {
             m_inputAdventiseTime = hours,
             m_inputHammerPrice = hammer,
@@ -204,7 +204,7 @@ internal static class MarketPopupLayouts
             Kit.Fact("A_RENT_PRICE", price.Owner.Width(260), Icons.Auction),
             Kit.Fact("A_RUNNING_HOURS", hours.Owner.Width(260), Icons.Clock)).Gap(GapS).Grow();
         var dialog = Kit.Dialog(Width, "A_RENT_TITLE", close, Ui.Row(card, form).Gap(GapXl), Kit.Caption("A_RENT_NOTE"), offer);
-        return dialog.With(new AuctionRentalPopupController
+        return dialog.CardLiftedOverKeyboard(price, hours).With(new AuctionRentalPopupController
         {
             m_inputPrice = price,
             m_inputAdvertiseTime = hours,
@@ -245,7 +245,7 @@ internal static class MarketPopupLayouts
         var cancel = Kit.DangerButton("A_DECLINE_SALE").Named("DeclineSale").Silent();
         var dialog = Kit.Dialog(Width, "A_CONFIRM_SALE_TITLE", close,
             Ui.Row(card, Ui.Column(name, facts).Gap(GapS).Grow()).Gap(GapXl), Kit.Actions(cancel, confirm));
-        return dialog.With(new AuctionComfirmCardController
+        return dialog.CardLiftedOverKeyboard(message).With(new AuctionComfirmCardController
         {
             highestBidderText = bidder,
             highestPriceText = price,
@@ -270,7 +270,7 @@ internal static class MarketPopupLayouts
         var cancel = Kit.DangerButton("A_DECLINE_SALE").Named("DeclineSale");
         var dialog = Kit.Dialog(Width, "A_CONFIRM_SALE_TITLE", close,
             Ui.Row(card, Ui.Column(name, facts, charge).Gap(GapS).Grow()).Gap(GapXl), Kit.Actions(cancel, confirm));
-        return dialog.With(new MailboxAuctionConfirmCardController
+        return dialog.CardLiftedOverKeyboard(message).With(new MailboxAuctionConfirmCardController
         {
             highestBidderText = bidder,
             highestPriceText = price,

@@ -30,6 +30,7 @@ internal static class PointLayouts
                 Ui.Column(Kit.Section("CMP_ACCOUNT_BALANCE", Icons.Wallet), kinds).Gap(Gap),
                 Ui.Column(Kit.Section("CMP_AMOUNT", Icons.Download), Ui.Row(coin, amount).Gap(Gap), prompt).Gap(12),
                 send)
+            .CardLiftedOverKeyboard(amount)
             .Holding(receipt)
             .With(new ChargePointPopup
             {

@@ -28,7 +28,7 @@ internal static class WalletLayouts
             Ui.Row(tabs.Owner).Align(Anchor.Center),
             Ui.Row(Kit.Caption("WL_IN_GAME").OneLine(), balances).Gap(Gap).Align(Anchor.Center),
             boards);
-        return dialog.With(new PaymentPopup
+        return dialog.CardLiftedOverKeyboard(boards.GetAllInChildren<TextField>(includeInactive: true)).With(new PaymentPopup
         {
             _withDrawBoardUIController = withdraw,
             _depositBoardUIController = deposit,

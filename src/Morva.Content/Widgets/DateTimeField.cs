@@ -20,7 +20,8 @@ public static class DateTimeField
         var done = Kit.PrimaryButton("PICKER_DONE");
         var choices = Ui.Row(calendar, Ui.Column(picker.Grow(), done).Gap(GapL).Grow()).Gap(40).Stretch();
         var dialog = Kit.Dialog(DialogWidth, "PICKER_TITLE", null, choices)
-            .Background(Color.Black.WithAlpha(0.6f)).Named($"{name}Picker").Hidden();
+            .Background(Color.Black.WithAlpha(0.6f)).Named($"{name}Picker").Hidden()
+            .CardLiftedOverKeyboard(picker.Owner.GetAllInChildren<TextField>(includeInactive: true));
 
         var field = Ui.Row(date.Grow(3), time.Grow(2)).Gap(Gap).Named(name).Add(new OnDateTimePicker
         {

@@ -267,7 +267,7 @@ internal static class OlderShopLayouts
                 manager.OnPaidPointButtonClicked();
         });
         return Ui.Column(Ui.Row(row.Owner, Ui.Spacer(), bar).Gap(Gap).Align(Anchor.Center), Kit.Scroll(grid).Owner.Grow()).Gap(GapL)
-            .Named("PointShop").With(manager);
+            .Named("PointShop").LiftedOverKeyboard(field).With(manager);
     }
 
     private static SceneObject PointPack((int Free, int Rgp, int Paid, int Yen) numbers, int index)

@@ -72,6 +72,7 @@ internal static class OlderShopPopups
         var facts = Kit.Well(
             Fact("Auction ends in", ends), Fact("Current highest bid", highest), PeriodFact(period)).Named("Facts");
         return Kit.Dialog(Width, Title("AUCTION"), close, name, owner, facts, price.Owner, Kit.Actions(hammer.Owner, bid.Owner))
+            .CardLiftedOverKeyboard(price)
             .With(new MarketAuctionBIDSetUpPopup
             {
                 txtCardHorseName = name,

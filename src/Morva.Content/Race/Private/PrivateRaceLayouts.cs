@@ -88,7 +88,8 @@ internal static class PrivateRaceLayouts
             open.m_dateTime, close.m_dateTime, start.m_dateTime);
         var runners = right.Add(new RaceRunner { m_dropRunnerMin = min, m_dropRunnerMax = max });
         var raceFee = right.Add(new RaceFee { m_inputAmount = fee, m_feePoint = coin.Owner, m_feePointEmpty = free });
-        return window.With(new CreatePrivateRaceWindowController
+        // Both cards sit in the screen's row, which places them: the screen rises in their stead.
+        return window.LiftedOverKeyboard(title, fee).With(new CreatePrivateRaceWindowController
         {
             m_inputTitleRace = title,
             m_gbShowHint = hint,
@@ -307,6 +308,7 @@ internal static class PrivateRaceLayouts
     {
         var (summary, panel) = PrivateRaceParts.Summary();
         var code = Kit.Field("InvitationCode").Width(0).Grow();
+        code.ReadOnly = true;
         var copy = Kit.Button("PRI_COPY", Icons.Document).Named("Copy");
         var codeRow = Ui.Column(Kit.Caption("PRI_INVITE_CODE").OneLine(), Ui.Row(code, copy).Gap(GapS).Align(Anchor.Center)).Gap(GapXs).Named("Code");
         var share = Kit.Button("PRI_SHARE", Icons.Share).Named("Share");

@@ -108,6 +108,9 @@ internal static class PrivateRaceParts
     private static SceneObject Tile(Image icon, Label text) =>
         Ui.Row(icon, text).Gap(GapS).Pad(12, 0).Height(72).Background(Surfaces.Well).Width(0).Grow();
 
+    // The split's card sits in the window's row, which places it: the window rises in its stead.
+    private static SceneObject? WindowOf(SceneObject row) => (row.GetInParent<IWindowController>() as Component)?.Owner;
+
     private static RewardsRatioItem ShareRow()
     {
         var place = Kit.Field("Place").Width(90);
@@ -133,7 +136,7 @@ internal static class PrivateRaceParts
             m_imgRatio = percent.Owner.Get<Image>()!,
             m_buttons = [edit, remove],
             m_editBtn = controls,
-        });
+        }).LiftingItsPanelOverKeyboard(WindowOf, place, percent);
     }
 
     private static PublicRaceHorseRecord EntrantRow()

@@ -24,7 +24,8 @@ internal static class PrivateRaceTabLayout
         var raceList = Ui.Column(raceRows.Select(row => row.Owner)).Gap(GapS).Named("PrivateRaces");
         var racePage = Ui.Column(
             Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
-            Ui.Box(Kit.Scroll(raceList).Fill(), noRace, raceWaiting).Grow(), racePages).Gap(GapS).Grow();
+            Ui.Box(Kit.Scroll(raceList).Fill(), noRace, raceWaiting).Grow(), racePages).Gap(GapS).Grow()
+            .LiftedOverKeyboard(search);
 
         var filter = Kit.Dropdown("RecordKind").Width(360);
         // Each place of the page holds a row of both kinds, of which the record shows one.

@@ -86,7 +86,8 @@ internal static class OlderFriendsLayout
         var close = Kit.Button("POPUP_CANCEL", Icons.Close).Named("CloseSearch").Hidden();
         var invite = Kit.Button("UP_INVITE", Icons.Share).Named("OlderInvite");
         var waiting = Kit.Spinner().Owner.At(Anchor.Center).Hidden();
-        var card = Kit.Card(Ui.Row(search.Owner.Grow(), find, close, invite).Gap(Gap), Ui.Box(list.Owner.Fill(), waiting).Grow()).Fill();
+        var card = Kit.Card(Ui.Row(search.Owner.Grow(), find, close, invite).Gap(Gap), Ui.Box(list.Owner.Fill(), waiting).Grow()).Fill()
+            .LiftedOverKeyboard(search);
         FriendTab tab = isPlayers
             ? new TabInfoYourFriend
             {

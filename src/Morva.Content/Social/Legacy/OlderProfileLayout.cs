@@ -84,7 +84,7 @@ internal static class OlderProfileLayout
             title,
             field.Owner,
             Kit.Actions(back, update));
-        var popup = dialog.With(new EditUserInfoPopup
+        var popup = dialog.CardLiftedOverKeyboard(field).With(new EditUserInfoPopup
         {
             m_imageAvatar = image,
             m_textIntroduction = field,
