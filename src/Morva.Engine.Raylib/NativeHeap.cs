@@ -7,11 +7,22 @@ namespace Morva.Engine.Raylib;
 /// each thread that meets another in it, up to eight a core; the driver draws on a thread a core, and what one frees the
 /// others cannot reuse, so each holds its own spare pages. Two heaps hold far less at little cost in waiting.
 /// </summary>
+/// <remarks>
+/// A block of a megabyte or more, such as a picture's copy in the driver, is mapped from the system on its own and handed back
+/// as soon as it is freed. By default the heap raises that size to the largest block freed so far, after which such blocks
+/// come from the heap, and a scene's pictures, freed between blocks still in use, left a hundred megabytes of it held and
+/// unused until the next change of scene. A frame asks for a block that large only now and then. Fixing that size also fixes
+/// how much free room the heap keeps at its end before it shrinks, which would otherwise shrink and grow again in every frame.
+/// </remarks>
 public static partial class NativeHeap
 {
     private const string C = "libc";
     private const int ArenaMax = -8;
     private const int Heaps = 2;
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+    private const int OwnMappingFrom = 1 << 20;
+    private const int KeptAtEnd = 8 << 20;
 
     /// <summary>Call first thing, before the threads that would open heaps of their own start.</summary>
     public static void Share()
@@ -22,6 +33,8 @@ public static partial class NativeHeap
         try
         {
             mallopt(ArenaMax, Heaps);
+            mallopt(MmapThreshold, OwnMappingFrom);
+            mallopt(TrimThreshold, KeptAtEnd);
         }
         catch (EntryPointNotFoundException)
         {

@@ -26,8 +26,9 @@ internal static class CoatCanvas
             {
                 (Vertex a, Vertex b, Vertex c) =
                     (vertices[indices[hit.Id - 1]], vertices[indices[hit.Id]], vertices[indices[hit.Id + 1]]);
+                var place = Raster.PlaceOf(pixel, Size, Flat(a), Flat(b), Flat(c));
                 SpotOfPixel[pixel] = spots.Count;
-                spots.Add(Study(hit.Mix(a.Position, b.Position, c.Position), hit.Mix(a.Normal, b.Normal, c.Normal), pixel));
+                spots.Add(Study(place.Mix(a.Position, b.Position, c.Position), place.Mix(a.Normal, b.Normal, c.Normal), pixel));
                 frontier.Enqueue(pixel);
             }
         }

@@ -23,7 +23,7 @@ internal sealed class Studio : IDisposable
     private readonly float _zoom;
     private readonly Raster _raster;
     private readonly Raster _shadow;
-    private readonly List<(Vertex[] Vertices, int A, int B, int C, Material Material)> _triangles = [];
+    private readonly List<(Vertex[] Vertices, Vector3[] Projected, int A, int B, int C, Material Material)> _triangles = [];
 
     /// <param name="frame">How many metres the picture's height spans at the point looked at.</param>
     public Studio(int width, int height, Vector3 eye, Vector3 lookAt, float frame)
@@ -58,7 +58,7 @@ internal sealed class Studio : IDisposable
             (int a, int b, int c) = (indices[i], indices[i + 1], indices[i + 2]);
             if (material.DoubleSided || Vector3.Cross(projected[b] - projected[a], projected[c] - projected[a]).Z > 0)
             {
-                _triangles.Add((posed, a, b, c, material));
+                _triangles.Add((posed, projected, a, b, c, material));
                 _raster.Draw(_triangles.Count, projected[a], projected[b], projected[c]);
             }
 
@@ -74,11 +74,12 @@ internal sealed class Studio : IDisposable
         Vector4 colour = default;
         for (int i = 0; i < Fineness * Fineness; i++)
         {
-            Raster.Hit hit = _raster.Hits[(y * Fineness + i / Fineness) * _width * Fineness + x * Fineness + i % Fineness];
+            int sample = (y * Fineness + i / Fineness) * _width * Fineness + x * Fineness + i % Fineness;
+            Raster.Hit hit = _raster.Hits[sample];
             if (hit.Id != shadedId)
             {
                 shadedId = hit.Id;
-                colour = hit.Id == 0 ? default : new Vector4(Vector3.Min(Shade(hit), Vector3.One), 1);
+                colour = hit.Id == 0 ? default : new Vector4(Vector3.Min(Shade(hit.Id, sample), Vector3.One), 1);
             }
 
             sum += colour;
@@ -108,12 +109,13 @@ internal sealed class Studio : IDisposable
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private Vector3 Shade(Raster.Hit hit)
+    private Vector3 Shade(int id, int sample)
     {
-        (Vertex[] vertices, int first, int second, int third, Material material) = _triangles[hit.Id - 1];
+        (Vertex[] vertices, Vector3[] projected, int first, int second, int third, Material material) = _triangles[id - 1];
         ref Vertex a = ref vertices[first];
         ref Vertex b = ref vertices[second];
         ref Vertex c = ref vertices[third];
+        var hit = Raster.PlaceOf(sample, _width * Fineness, projected[first], projected[second], projected[third]);
         Vector4 texel = material.Texture?.Sample(hit.Mix(a.Uv, b.Uv, c.Uv) * material.TextureScale) ?? Vector4.One;
         Vector3 paint = hit.Mix(a.Color.Rgb(), b.Color.Rgb(), c.Color.Rgb()) * texel.AsVector3() * material.Tint.Rgb();
         Vector3 normal = Vector3.Normalize(hit.Mix(a.Normal, b.Normal, c.Normal));

@@ -42,22 +42,42 @@ internal sealed class Raster(int width, int height) : IDisposable
         {
             for (int x = Math.Max((int)min.X, 0); x <= right; x++)
             {
-                float dx = x + 0.5f - a.X;
-                float dy = y + 0.5f - a.Y;
-                float toB = (dx * (c.Y - a.Y) - (c.X - a.X) * dy) * scale;
-                float toC = ((b.X - a.X) * dy - dx * (b.Y - a.Y)) * scale;
-                if (toB < Slack || toC < Slack || 1 - toB - toC < Slack)
+                var place = PlaceIn(a, b, c, scale, x, y);
+                if (place.ToB < Slack || place.ToC < Slack || 1 - place.ToB - place.ToC < Slack)
                     continue;
 
-                float z = a.Z + (b.Z - a.Z) * toB + (c.Z - a.Z) * toC;
+                float z = a.Z + (b.Z - a.Z) * place.ToB + (c.Z - a.Z) * place.ToC;
                 if (z > hits[y * width + x].Z)
-                    hits[y * width + x] = new Hit(id, z, toB, toC);
+                    hits[y * width + x] = new Hit(id, z);
             }
         }
     }
 
+    /// <summary>
+    /// Where a pixel's middle lies within the triangle drawn there, given the corners it was drawn with. Worked out again rather
+    /// than kept with each hit, which would double the raster.
+    /// </summary>
+    public static Place PlaceOf(int pixel, int width, Vector3 a, Vector3 b, Vector3 c)
+    {
+        float area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+        return PlaceIn(a, b, c, 1 / area, pixel % width, pixel / width);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Place PlaceIn(Vector3 a, Vector3 b, Vector3 c, float scale, int x, int y)
+    {
+        float dx = x + 0.5f - a.X;
+        float dy = y + 0.5f - a.Y;
+        return new Place(
+            (dx * (c.Y - a.Y) - (c.X - a.X) * dy) * scale,
+            ((b.X - a.X) * dy - dx * (b.Y - a.Y)) * scale);
+    }
+
     /// <summary>An id of 0 means that nothing covers the pixel.</summary>
-    public readonly record struct Hit(int Id, float Z, float ToB, float ToC)
+    public readonly record struct Hit(int Id, float Z);
+
+    /// <summary>A point within a triangle, as the shares of its second and third corners.</summary>
+    public readonly record struct Place(float ToB, float ToC)
     {
         public Vector3 Mix(Vector3 a, Vector3 b, Vector3 c) => a + (b - a) * ToB + (c - a) * ToC;
 
