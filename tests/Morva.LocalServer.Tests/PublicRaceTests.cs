@@ -49,8 +49,15 @@ public class PublicRaceTests : ServerTest
         Assert.Equal(horseId, Assert.Single(replay.Items("horse_records")).Number("horse.id"));
         Assert.Contains(await List(player, horseId), row => row.Number("id") == open.Number("id"));
         Assert.True((await player.Horses())[0].Flag("is_locked"));
+        Assert.Empty((await player.Get($"/public-race/horse-record/{horseId}")).Items());
 
-        Clock.Advance(TimeSpan.FromMilliseconds(closed.Long("duration")));
+        // The horse's record is listed from the moment it crosses the line, as its prize can be claimed, not only once the
+        // last runner is in.
+        var crossedMs = Assert.Single(replay.Items("horse_records")).Long("duration");
+        Clock.Advance(TimeSpan.FromMilliseconds(crossedMs));
+        Assert.Single((await player.Get($"/public-race/horse-record/{horseId}")).Items());
+
+        Clock.Advance(TimeSpan.FromMilliseconds(closed.Long("duration") - crossedMs));
         Assert.DoesNotContain(await List(player, horseId), row => row.Number("id") == open.Number("id"));
         Assert.False((await player.Horses())[0].Flag("is_locked"));
         var record = Assert.Single((await player.Get($"/public-race/horse-record/{horseId}")).Items());

@@ -58,13 +58,19 @@ internal static class PublicRaceStore
         """,
         new { id, playerId, whenRun, now = work.NowMs }) ?? throw Refusal.NotFound(MessageKeys.RecordNotFound);
 
-    /// <summary>The horse's records of settled races, the latest first.</summary>
+    /// <summary>
+    /// The horse's records, the latest first: of settled races, and of a race still running that the horse has finished, whose
+    /// prize it can already claim. Leaving that one out until the last runner is in would show a player who has just watched
+    /// the horse win, and claimed its prize, no record of the race.
+    /// </summary>
     public static List<PublicEntry> Records(UnitOfWork work, int horseId) => work.Query<PublicEntry>(
         """
         SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
-        WHERE e.HorseId = @horseId AND r.IsSettled AND r.Status = 1 ORDER BY r.StartAt DESC
+        WHERE e.HorseId = @horseId AND r.IsDecided AND r.Status <> 2
+            AND (r.IsSettled OR r.StartAt + e.DurationMs <= @now)
+        ORDER BY r.StartAt DESC
         """,
-        new { horseId });
+        new { horseId, now = work.NowMs });
 
     public static int Claimable(UnitOfWork work, int playerId) => work.First<int>(
         """
