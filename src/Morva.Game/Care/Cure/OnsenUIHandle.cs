@@ -104,9 +104,7 @@ public sealed class OnsenUIHandle : Component
 
         UIManager.Instance.ShowConfirmPopup(
             LocalizationManager.GetText("CURE_SKIP_CONFIRM"),
-            // The price goes in with its own coin: a stay is ended for whichever coin the place asks, and a text that named one
-            // coin would tell the player the wrong one at the other place.
-            LocalizationManager.Format("CURE_SKIP_CONFIRM_CONTEN", $"{curing.skip_cost.point} {curing.skip_cost.currency_code}"),
+            LocalizationManager.Format("CURE_SKIP_CONFIRM_CONTEN", curing.skip_cost.point),
             SkipCure);
     }
 
