@@ -28,13 +28,17 @@ public sealed partial class NewTrainingWindowController
         User.SavedTrainingData = choice;
         insideWaitingPopup?.SetActive(true);
 
-        // Any failure but the training limit offers to reconnect, which computes again from the choice as it then stands, so
-        // that the choice is remembered once more. Whatever the outcome, the bars show the horse again, without a preview when
-        // there is none. A horse at its training limit gives the same answer for the same choice, so that choice is not asked
-        // again.
+        // A refusal is the server's answer and is shown as such, not offered to reconnect: the server gives the same answer to
+        // the same choice, so a reconnect would ask again and again with no way out of the popup. A lost connection or a reply
+        // that cannot be read offers to reconnect, which computes again from the choice as it then stands, so that the choice
+        // is remembered once more.
+        // Whatever the outcome, the bars show the horse again, without a preview when there is none. A horse at its training
+        // limit gives the same answer for the same choice, so that choice is not asked again.
         ServerCall.For(this, GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode))
-            .ReconnectAndRepeat(ComputeTraining)
+            .UnreadableAsLost()
+            .ThenOnReconnect(ComputeTraining)
             .OnMessage(TrainingLimitKey, () => _lastTrainingParams ??= sent)
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true))
             .OnFailure(() =>
             {
                 _lastTrainingParams = null;
