@@ -54,8 +54,9 @@ public static partial class Kit
 
     /// <summary>A green square with an icon over its caption.</summary>
     public static Button TileButton(string key, Glyph icon) =>
-        Faced(key, IconOverCaption(key, icon).Pad(GapS, GapS, GapS, GapS + ButtonStyle.Lip).Size(136, TileHeight), ButtonStyle.Dark.Faces);
+        Faced(key, IconOverCaption(key, icon).Pad(GapS, GapS, GapS, GapS + ButtonStyle.Lip).Size(TileWidth, TileHeight), ButtonStyle.Dark.Faces);
 
+    public const float TileWidth = 136;
     public const float TileHeight = 132;
 
     /// <summary>An entry of a dark bar.</summary>

@@ -16,7 +16,8 @@ internal sealed class ProfileContent : IContentArea
             .Opens(ScreenIds.UserFriendProfilePopup, ScreenIds.InviteToPlayPopup, ScreenIds.UserGuidePopup);
         content.Popup(WindowKeys.UserFriendProfilePopup, FriendPopupsLayout.Profile);
         content.Popup(WindowKeys.InviteToPlayPopup, FriendPopupsLayout.Invite).Instant();
-        content.Window(WindowKeys.UserProfileWindow, OlderProfileLayout.Window).Opens(ScreenIds.EditUserInfoPopup);
+        content.Window(WindowKeys.UserProfileWindow, OlderProfileLayout.Window).Opens(
+            ScreenIds.EditUserInfoPopup, ScreenIds.BuySetCardConfirmPoup, ScreenIds.GachaSelectModePopup, ScreenIds.MailBoxWindow);
         content.Popup(WindowKeys.EditUserInfoPopup, OlderProfileLayout.EditPopup);
 
         content.Scene(SceneNameType.UserFriend, () => Place("UserFriend", new UserFriendSceneManager()));

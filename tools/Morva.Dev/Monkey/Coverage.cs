@@ -12,9 +12,8 @@ public sealed class Coverage
     // No click leads to these: either nothing opens them, or the screen that does is not in the game. The friend profile
     // and gift windows from before the tabbed profile open from nothing in play, and the older tack window only from a
     // journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
-    // popup and the window that names the stable's first horse are opened only by journeys' steps. The offer to buy a stall
-    // for training comes only from a stall for sale in the care menus' switcher or the race lobby: the lobby keeps that button
-    // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice. The older shop
+    // popup and the window that names the stable's first horse are opened only by journeys' steps. Nothing opens the card
+    // collection's search notice. The older shop
     // opens only from the older tack window, and the sell and lease popups only from the older item box, which journeys enter.
     private static readonly ScreenIds[] OutOfPlay =
     [
@@ -23,7 +22,7 @@ public sealed class Coverage
         ScreenIds.SingleRaceWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp,
         ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
-        ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.UnlockRoomTrainingConfirmPopUp,
+        ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow,
         ScreenIds.CardCollectionNotifySearchPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup,
         ScreenIds.SellLeaseConfirmPopup, ScreenIds.SellLeaseNotifySuccessPopup, ScreenIds.SellLeaseInfoHorsePopup,
         ScreenIds.MarketWindow, ScreenIds.MarketComfirmPopupCardHorse, ScreenIds.MarketCardsShopBuySucess,

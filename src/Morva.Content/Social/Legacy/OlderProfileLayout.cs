@@ -9,6 +9,11 @@ namespace Morva.Content.Social;
 internal static class OlderProfileLayout
 {
     private const float RowHeight = 88;
+    private const float ProfileWidth = 500;
+    private const float RankingWidth = 620;
+
+    /// <summary>The top of the window's cards and of its left bar, below the header.</summary>
+    private const float Top = BelowTopBar + 80 + GapL;
 
     public static SceneObject Window()
     {
@@ -31,11 +36,14 @@ internal static class OlderProfileLayout
             Ui.Row(avatar.Owner, Ui.Column(name, Ui.Row(male, female).Gap(GapS)).Gap(GapS).Grow()).Gap(GapL),
             Kit.Section("UP_INTRODUCTION", Icons.Edit),
             Kit.Well(introduction).Pad(GapL).Height(220),
-            Ui.Column(edit, friends).Gap(Gap)).Width(600);
+            Ui.Column(edit, friends).Gap(Gap)).Width(ProfileWidth);
         var middle = Ui.Column(Kit.Card(horse.Owner), summary.Owner).Gap(GapL);
-        var ranking = Kit.Card(Kit.Section("UP_LEADERBOARD", Icons.Trophy), Kit.Scroll(board).Owner.Height(560)).Width(660);
+        var ranking = Kit.Card(Kit.Section("UP_LEADERBOARD", Icons.Trophy), Kit.Scroll(board).Owner.Height(560)).Width(RankingWidth);
+        var gacha = Kit.TileButton("MENU_GACHA", Icons.Gacha).Until(ScreenIds.GachaSelectModePopup);
+        var (left, _) = Bars.Left(gacha);
+        left.Owner.At(Anchor.TopLeft, Margin, Top);
         var content = Ui.Row(profile, middle, ranking).Gap(GapL).Align(Anchor.TopLeft)
-            .Fill(Margin, BelowTopBar + 80 + GapL, Margin, Margin);
+            .Fill(Margin + Kit.TileWidth + GapL, Top, Margin, Margin);
         var view = content.Add(new UserProfileInfoHandle
         {
             m_imageAvatar = image,
@@ -48,8 +56,15 @@ internal static class OlderProfileLayout
             btnEditProfile = edit,
             btnFriendList = friends,
         });
-        var window = Kit.Screen("UserProfileWindow", Kit.Header("UP_TAB_PROFILE", Kit.LeaveButton()), content, waiting, Bars.Top());
-        var controller = window.With(new UserProfileWindow { userProfileInfoHandle = view, m_horse = horse.Owner, waittingPopup = waiting });
+        var window = Kit.Screen("UserProfileWindow", Kit.Header("UP_TAB_PROFILE", Kit.LeaveButton()), content, left, waiting, Bars.Top());
+        var controller = window.With(new UserProfileWindow
+        {
+            userProfileInfoHandle = view,
+            m_horse = horse.Owner,
+            waittingPopup = waiting,
+            m_uiLeftBarHandle = left,
+        });
+        gacha.OnClick(() => MenuRoutes.OpenGacha(controller.Require<UserProfileWindow>()));
         edit.OnClick(controller.Require<UserProfileWindow>().OnEditProfileBtn);
         friends.OnClick(controller.Require<UserProfileWindow>().OnFriendList);
         return controller;

@@ -31,6 +31,27 @@ public static class MenuRoutes
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup));
     }
 
+    public static void OpenGacha(Component screen)
+    {
+        Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
+        ServerCall.For(screen, GameCenter.Instance.GetGacha).OnFailureKey(OnGachaRefused).Send(OnOpenGacha);
+    }
+
+    private static void OnOpenGacha()
+    {
+        UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup);
+    }
+
+    // A network error goes unsaid, and the gacha list's reply makes one of a lost connection, a time-out or an unreadable
+    // reply; a refusal is told by its key.
+    private static void OnGachaRefused(string key)
+    {
+        UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
+        if (key != FailureKey.Network)
+            UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true);
+    }
+
     public static void ReportFailure(string messageKey)
     {
         if (messageKey == FailureKey.Network)

@@ -59,11 +59,7 @@ public sealed class MainWindowController : AWindowController
         UIManager.Instance.ShowMessagePopup(true, CannotBreedingThisTimeString);
     }
 
-    public void OnGachaButtonClick()
-    {
-        Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
-        ServerCall.For(this, GameCenter.Instance.GetGacha).OnFailureKey(OnGachaRefused).Send(OnOpenGacha);
-    }
+    public void OnGachaButtonClick() => MenuRoutes.OpenGacha(this);
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
 
@@ -97,21 +93,6 @@ public sealed class MainWindowController : AWindowController
     private void InitBreedingCard() => LoadAllHorse(SireGender, () => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
 
     private void LoadAllHorse(int gender, Action then) => MenuRoutes.LoadBreedingCardIds(this, gender, then);
-
-    private static void OnOpenGacha()
-    {
-        UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup);
-    }
-
-    // A network error goes unsaid, and the gacha list's reply makes one of a lost connection, a time-out or an unreadable
-    // reply; a refusal is told by its key.
-    private static void OnGachaRefused(string key)
-    {
-        UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
-        if (key != FailureKey.Network)
-            UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true);
-    }
 
     // The UI is drawn over the scene in one way on every screen, so the main menu has no camera mode to switch to.
     public void UpdateCameraMainMenu()
