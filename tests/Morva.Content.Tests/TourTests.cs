@@ -263,7 +263,7 @@ public sealed class TourTests : IHttpTransport, IDisposable
         var box = ((TutorialUI)_manager._TutUI!)._TutDescript;
         _manager.StartTutorial();
         _loop.RunFor(1);
-        var spot = box.titleSpot;
+        var spot = TutDescript.TitleSpot;
         (Vector2 Anchor, Vector2 Place, Vector2 Holder, Vector2 Pivot, bool OnRight) Anchoring()
         {
             _loop.RunFrames(1);
@@ -282,7 +282,7 @@ public sealed class TourTests : IHttpTransport, IDisposable
         var onTheRight = (new Vector2(1, 1), spot with { X = -spot.X }, new Vector2(1, 0.5f), new Vector2(0, 0.5f), true);
         Assert.Equal(onTheRight, right);
         Assert.Equal(onTheRight, kept);
-        Assert.Equal(box.pictureSpots[EImageNPCPos.Top], heldAt);
+        Assert.Equal(TutDescript.PictureSpots[EImageNPCPos.Top], heldAt);
         Assert.Equal((new Vector2(0, 1), spot, new Vector2(0, 0.5f), new Vector2(1, 0.5f), false), Anchoring());
     }
 

@@ -18,9 +18,6 @@ internal static class TourLayout
 
     private static readonly Vector2 PointerRest = new(50, -340);
 
-    // The name plate's foot, from the box's top corner on the guide's side; it overlaps the box's edge a little.
-    private static readonly Vector2 TitleSpot = new(194, -GapS);
-
     public static (SceneObject Root, TutorialUI Overlay) Build()
     {
         var mask = Mask();
@@ -103,26 +100,22 @@ internal static class TourLayout
         var skipStep = Kit.Button("TUT_SKIP").Named("SkipStep").Hidden();
         var words = Ui.Column(body).Grow();
         var content = Ui.Row(words, thanks, claim, go, next, done, skipStep).Gap(Gap).Fill(GapXl, GapL, GapXl, GapL).Named("Content");
-        var background = Ui.Box(content, plate).Background(Surfaces.Card).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
-
-        // A tap on the box goes on like a tap anywhere else; only its buttons are its own.
-        background.Get<Image>()!.BlocksPointer = false;
-
+        // The guide stands in the room that the bubble leaves at the box's side, held from the bubble's own edge, and behind
+        // its card, so that where she stands above the box the words stay clear of her.
         var picture = Ui.Image(TourArt.Guide[DefaultPicture - 1]).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).Named("Mina");
         picture.BlocksPointer = false;
         var holder = Ui.Box(picture.Owner.Fill()).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).At(Anchor.Left).Pivot(1, 0.5f);
-        var pictureSpots = new Dictionary<EImageNPCPos, Vector2>
-        {
-            [EImageNPCPos.Left] = Standing(PictureRoom / 2, 0, fromRight: false),
-            [EImageNPCPos.Top] = Standing(PictureRoom / 2 + 12, 40, fromRight: false),
-            [EImageNPCPos.TopRight] = Standing(-TourArt.GuideSize.X / 2 - 24, BoxHeight - 12, fromRight: true),
-        };
-        holder.Rect.Position = pictureSpots[EImageNPCPos.Left];
+        holder.Rect.Position = PictureSpots[EImageNPCPos.Left];
+        // A tap on the box goes on like a tap anywhere else; only its buttons are its own.
+        var card = Ui.Box().Background(Surfaces.Card).Fill().Named("Card");
+        card.Get<Image>()!.BlocksPointer = false;
+        var background = Ui.Box(holder, card, content, plate).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
+
         var tapper = Ui.Image(TourArt.TappingHand).Size(88).At(Anchor.BottomRight, 24, -20).Named("TapHint");
         tapper.BlocksPointer = false;
         var clips = Tapping(tapper.Owner);
 
-        var box = Ui.Box(holder, background, tapper.Owner).Dock(Edge.Bottom, BoxHeight).Pivot(0.5f, 0.5f).Named("DialogueBox");
+        var box = Ui.Box(background, tapper.Owner).Dock(Edge.Bottom, BoxHeight).Pivot(0.5f, 0.5f).Named("DialogueBox");
         box.Rect.Position = Vector2.Zero;
         var descript = new TutDescript
         {
@@ -145,19 +138,9 @@ internal static class TourLayout
             _rtfTitle = plate.Rect,
             _rtfChildOfDescriptionPanel = content.Rect,
             _SkeletonHand = clips,
-            pictureSpots = pictureSpots,
-            titleSpot = TitleSpot,
         };
         box.Add(descript);
         return (box, descript);
-    }
-
-    // The holder's place at which the guide's feet stand at (x, y) from the box's lower left or right corner: the holder keeps
-    // to the middle of the box's left side by its right side's middle, or to the middle of the right side by its left.
-    private static Vector2 Standing(float x, float y, bool fromRight)
-    {
-        var half = TourArt.GuideSize / 2;
-        return new Vector2(fromRight ? x - half.X : x + half.X, y + half.Y - BoxHeight / 2);
     }
 
     private static Image Hand(string name, Sprite sprite)

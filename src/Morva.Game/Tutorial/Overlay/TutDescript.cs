@@ -16,11 +16,7 @@ public sealed class TutDescript : Component
     /// <summary>Room at the box's left for the guide's picture.</summary>
     public const float PictureRoom = 256;
 
-    /// <summary>
-    /// Tall enough for four lines of the guide's words, in either language, with room below them for the tap hint and above
-    /// them for the slide-in's raised content; a lower box lets the words run under the name plate.
-    /// </summary>
-    public const float BoxHeight = 230;
+    public const float BoxHeight = 175;
     public const int DefaultPicture = 3;
 
     private const float SlideSeconds = 0.2f;
@@ -51,17 +47,16 @@ public sealed class TutDescript : Component
     /// <summary>The hand shown with the box; its clips are "Point" and "Tap".</summary>
     public required ClipPlayer _SkeletonHand;
 
-    /// <summary>
-    /// Where the picture's holder stands for each place, from the middle of the box's side that it is anchored to. The overlay
-    /// measures them from the guide's picture, so that she stands on the box's foot whatever the picture's size, rather than
-    /// from fixed numbers that would leave her cut off in mid-air.
-    /// </summary>
-    public required IReadOnlyDictionary<EImageNPCPos, Vector2> pictureSpots;
+    /// <summary>Where the title's frame stands from the background's top left corner; from the top right one it stands mirrored.</summary>
+    public static readonly Vector2 TitleSpot = new(194, 0);
 
-    /// <summary>
-    /// Where the title's frame stands from the top left corner of the box's background; from the top right one it stands mirrored.
-    /// </summary>
-    public required Vector2 titleSpot;
+    /// <summary>Where the picture's holder stands for each place, from the middle of the background's side it is anchored to.</summary>
+    public static readonly IReadOnlyDictionary<EImageNPCPos, Vector2> PictureSpots = new Dictionary<EImageNPCPos, Vector2>
+    {
+        [EImageNPCPos.Left] = new(0, 68),
+        [EImageNPCPos.Top] = new(272, 244),
+        [EImageNPCPos.TopRight] = new(-226, 248),
+    };
 
     /// <summary>The box's own rectangle, taken by <see cref="Init"/>.</summary>
     public UIRect _Rect { get => field ??= Owner.Rect; set; }
@@ -156,12 +151,12 @@ public sealed class TutDescript : Component
         // Only the top right place moves the title and the picture to the right; the others keep the anchoring that they find.
         if (eImageNPCPos == EImageNPCPos.TopRight)
         {
-            _rtfTitle.SetAnchor(AnchorPresets.TopRight, -(int)titleSpot.X, (int)titleSpot.Y);
+            _rtfTitle.SetAnchor(AnchorPresets.TopRight, -(int)TitleSpot.X, (int)TitleSpot.Y);
             _rtfPivotAvatarNPC.SetAnchor(AnchorPresets.MiddleRight);
             _rtfPivotAvatarNPC.SetPivot(PivotPresets.MiddleLeft);
         }
 
-        _rtfPivotAvatarNPC.Position = pictureSpots[eImageNPCPos];
+        _rtfPivotAvatarNPC.Position = PictureSpots[eImageNPCPos];
         _imgAvatarNPC.Owner.LocalScale = new Vector3(isRefct ? -1 : 1, 1, 1);
         var picture = GetSpriteNPCByNameImage(valueNameImage, isRefct);
         _imgAvatarNPC.Sprite = picture;
@@ -249,8 +244,8 @@ public sealed class TutDescript : Component
 
         SetTutPos(ETutPos.Center, 0);
         _Rect.Position = new Vector2(_Rect.Position.X, 0);
-        _rtfTitle.SetAnchor(AnchorPresets.TopLeft, (int)titleSpot.X, (int)titleSpot.Y);
-        var left = pictureSpots[EImageNPCPos.Left];
+        _rtfTitle.SetAnchor(AnchorPresets.TopLeft, (int)TitleSpot.X, (int)TitleSpot.Y);
+        var left = PictureSpots[EImageNPCPos.Left];
         _rtfPivotAvatarNPC.SetAnchor(AnchorPresets.MiddleLeft, (int)left.X, (int)left.Y);
         _rtfPivotAvatarNPC.SetPivot(PivotPresets.MiddleRight);
         SetImageNPC(DefaultPicture, EImageNPCPos.Left, isRefct: false, PictureRoom);
