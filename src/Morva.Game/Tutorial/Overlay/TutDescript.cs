@@ -262,10 +262,7 @@ public sealed class TutDescript : Component
     private void ActivePointer(Button button, Action action, bool shown)
     {
         ActiveBtn(button, action);
-        if (shown)
-            ShowPointer(spriteTap);
-        else
-            _pointerHand.Owner.SetActive(false);
+        _pointerHand.Owner.SetActive(shown);
         _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, button.Owner), HandSeconds);
     }
 }
