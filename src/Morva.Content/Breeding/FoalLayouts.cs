@@ -40,7 +40,7 @@ internal static class FoalLayouts
             Ui.Row(stats, traits).Gap(GapL).Align(Anchor.Top),
             Kit.Fact("BREEDING_NEW_MEMBER_NAME", Ui.Row(name.Owner.Width(640), rename.Owner).Gap(Gap).Align(Anchor.Center)),
             Kit.Actions(share.Owner, about.Owner, ok));
-        dialog.Find("Card")!.LiftedOverKeyboard(name);
+        dialog.CardLiftedOverKeyboard(name);
         return dialog.Named(nameof(ScreenIds.BreedingNewMemberWindow)).With(new BreedingNewMemberWindowController
         {
             m_okBtn = ok,
@@ -82,7 +82,7 @@ internal static class FoalLayouts
         var back = Kit.Button("BREEDING_NAME_BACK").Named("Back");
         var dialog = Kit.Dialog(880, "BREEDING_NAME_POPUP_TITLE", null,
             Kit.Body("BREEDING_NAME_POPUP_TEXT").Centered(), field.Owner.Width(640), Kit.Actions(back.Owner, save.Owner));
-        dialog.Find("Card")!.LiftedOverKeyboard(field);
+        dialog.CardLiftedOverKeyboard(field);
         return dialog.Named(nameof(ScreenIds.BreedingInputNameHorsePopup))
             .With(new BreedingInputNameHorsePopup { inputField = field, saveBtn = save, backBtn = back });
     }
@@ -106,7 +106,7 @@ internal static class FoalLayouts
         var ok = Kit.OkButton();
         var dialog = Kit.Dialog(880, "BREEDING_STABLE_NAME_TITLE", null,
             Kit.Body("BREEDING_STABLE_NAME_TEXT").Centered(), field.Owner.Width(640), Kit.Actions(ok.Owner));
-        dialog.Find("Card")!.LiftedOverKeyboard(field);
+        dialog.CardLiftedOverKeyboard(field);
         return dialog.Named(nameof(ScreenIds.InputNameHorseWindow)).With(new InputNameHorseWindowController { inputField = field, okBtn = ok });
     }
 
