@@ -339,7 +339,7 @@ internal static partial class PrivateRacing
     }
 
     private static bool HasFinished(UnitOfWork work, PublicEntry entry, PrivateRace race) =>
-        race.IsDecided && race.Status != PublicRaceStatus.Refund && (race.IsSettled || work.NowMs >= race.StartAt + entry.DurationMs);
+        race.IsDecided && race.Status != PublicRaceStatus.Refund && (race.IsSettled || entry.HasCrossedLine(race.StartAt, work.NowMs));
 
     /// <summary>A quick setting as the form would send it, its times counted from now.</summary>
     public static RaceDraft DraftOf(PrivatePreset preset, string title, long nowMs, bool byInvitation)

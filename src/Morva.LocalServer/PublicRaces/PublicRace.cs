@@ -83,4 +83,13 @@ internal sealed class PublicEntry
 
     public bool IsNew { get; set; }
     public bool IsClaimed { get; set; }
+
+    /// <summary>
+    /// Whether the horse has run the race to the line by <paramref name="nowMs"/>: from then its prize is known and can be paid,
+    /// its record is listed and the horse is free, though the rest of the field may still be running.
+    /// </summary>
+    public bool HasCrossedLine(long raceStartAt, long nowMs) => nowMs >= raceStartAt + DurationMs;
+
+    /// <summary>The same rule in SQL, for an entry <c>e</c> of a race <c>r</c>, at the parameter <c>@now</c>.</summary>
+    public const string CrossedLineSql = "r.StartAt + e.DurationMs <= @now";
 }

@@ -101,7 +101,7 @@ internal static class PublicRaceEndpoints
 
         // A horse's prize is known, and can be paid, as soon as it has crossed the line.
         var race = PublicRaceStore.Get(call.Work, entry.RaceId);
-        if (!race.IsSettled && call.Work.NowMs < race.StartAt + entry.DurationMs)
+        if (!race.IsSettled && !entry.HasCrossedLine(race.StartAt, call.Work.NowMs))
         {
             throw Refusal.NotAllowed(MessageKeys.RaceNotFinished);
         }

@@ -64,10 +64,10 @@ internal static class PublicRaceStore
     /// the horse win, and claimed its prize, no record of the race.
     /// </summary>
     public static List<PublicEntry> Records(UnitOfWork work, int horseId) => work.Query<PublicEntry>(
-        """
+        $"""
         SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
         WHERE e.HorseId = @horseId AND r.IsDecided AND r.Status <> 2
-            AND (r.IsSettled OR r.StartAt + e.DurationMs <= @now)
+            AND (r.IsSettled OR {PublicEntry.CrossedLineSql})
         ORDER BY r.StartAt DESC
         """,
         new { horseId, now = work.NowMs });
@@ -134,14 +134,14 @@ internal static class PublicRaceStore
     // A horse with an entry, other than in the race being freed, of a race that is neither settled nor called off, and that it
     // has not run to the line.
     private const string NotEnteredElsewhere =
-        """
+        $"""
         NOT EXISTS (
                 SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
-                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now)
+                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR NOT ({PublicEntry.CrossedLineSql}))
                     AND NOT (r.Id = @raceId AND @entries = 'PublicEntries'))
             AND NOT EXISTS (
                 SELECT 1 FROM PrivateEntries e JOIN PrivateRaces r ON r.Id = e.RaceId
-                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now)
+                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR NOT ({PublicEntry.CrossedLineSql}))
                     AND NOT (r.Id = @raceId AND @entries = 'PrivateEntries'))
         """;
 }
