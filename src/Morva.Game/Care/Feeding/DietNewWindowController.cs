@@ -42,7 +42,7 @@ public sealed partial class DietNewWindowController : AWindowController
     /// <summary>The id of the item fed last, which is highlighted when the screen opens again.</summary>
     public static int LastEatItemID { get; private set; } = 1;
 
-    public static DietNewWindowController? Instance { get; private set; }
+    public static DietNewWindowController? Instance => OpenInstance<DietNewWindowController>.Current;
 
     public int CurrentSelectID { get; private set; }
 
@@ -82,8 +82,7 @@ public sealed partial class DietNewWindowController : AWindowController
 
         // The feeding result opens beside this window, over the eating horse, and must not take the screen away.
         Properties.HideOnForegroundLost = false;
-        if (!Instance.IsAlive())
-            Instance = this;
+        OpenInstance<DietNewWindowController>.Offer(this);
 
         CurrentSelectID = LastEatItemID;
         if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
@@ -137,8 +136,7 @@ public sealed partial class DietNewWindowController : AWindowController
         whinnyTimer?.Kill();
         snortTimer?.Kill();
         StopAllRoutines();
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<DietNewWindowController>.Release(this);
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed class EfxManager : Component
 
     private readonly Dictionary<GachaEfxType, List<GachaEffect>> _poolDic = [];
 
-    public static EfxManager? Instance { get; private set; }
+    public static EfxManager? Instance => OpenInstance<EfxManager>.Current;
 
     public GachaEffect GetObj(GachaEfxType type)
     {
@@ -81,7 +81,7 @@ public sealed class EfxManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        OpenInstance<EfxManager>.Take(this);
         InitPool();
     }
 
@@ -101,8 +101,7 @@ public sealed class EfxManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<EfxManager>.Release(this);
     }
 
     private void AddObjectToPool(GachaEfxType type)

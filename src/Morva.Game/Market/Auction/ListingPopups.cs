@@ -141,7 +141,7 @@ public sealed class AuctionRentalPopupController : AWindowController
     public int Price;
     public int cardID;
 
-    public static AuctionRentalPopupController? Instance { get; private set; }
+    public static AuctionRentalPopupController? Instance => OpenInstance<AuctionRentalPopupController>.Current;
 
     public void Fill(int card, string code, string horseName, int breeding, int remaining)
     {
@@ -191,7 +191,7 @@ public sealed class AuctionRentalPopupController : AWindowController
 
     protected override void Awake()
     {
-        Instance = this;
+        OpenInstance<AuctionRentalPopupController>.Take(this);
         base.Awake();
     }
 
@@ -211,8 +211,7 @@ public sealed class AuctionRentalPopupController : AWindowController
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<AuctionRentalPopupController>.Release(this);
         base.OnDestroy();
     }
 }

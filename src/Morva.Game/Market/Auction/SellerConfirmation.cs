@@ -106,7 +106,7 @@ public sealed class AuctionComfirmCardController : AWindowController
     public required Button confirmButton;
     public required Button closeButton;
 
-    public static AuctionComfirmCardController? Instance { get; private set; }
+    public static AuctionComfirmCardController? Instance => OpenInstance<AuctionComfirmCardController>.Current;
 
     public YourCardData? currentYourCardData;
 
@@ -143,7 +143,7 @@ public sealed class AuctionComfirmCardController : AWindowController
 
     protected override void Awake()
     {
-        Instance = this;
+        OpenInstance<AuctionComfirmCardController>.Take(this);
         base.Awake();
     }
 
@@ -156,8 +156,7 @@ public sealed class AuctionComfirmCardController : AWindowController
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<AuctionComfirmCardController>.Release(this);
         base.OnDestroy();
     }
 

@@ -219,12 +219,11 @@ public sealed class PriceStructurePanel : Component
     public void OnShowHorseRace() => ShowSubTab(prizes: false);
 
     /// <summary>The panel that the rows of a recycling list ask for their lines.</summary>
-    public static PriceStructurePanel? Instance { get; private set; }
+    public static PriceStructurePanel? Instance => OpenInstance<PriceStructurePanel>.Current;
 
     protected override void Awake()
     {
-        if (!Instance.IsAlive())
-            Instance = this;
+        OpenInstance<PriceStructurePanel>.Offer(this);
         buttonRaceInfo.Changed.Add(isOn =>
         {
             if (isOn)
@@ -239,8 +238,7 @@ public sealed class PriceStructurePanel : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<PriceStructurePanel>.Release(this);
     }
 
     private static int Pool(float fees, PublicRaceDetailDataModel race, bool withTax) =>

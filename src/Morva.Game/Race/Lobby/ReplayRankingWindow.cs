@@ -27,7 +27,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     private bool isPropertySet;
 
     /// <summary>The first ranking window made, which recycled rows ask for their runners.</summary>
-    public static ReplayRankingWindow? Instance { get; private set; }
+    public static ReplayRankingWindow? Instance => OpenInstance<ReplayRankingWindow>.Current;
 
     /// <summary>The code of the points that the shown race pays.</summary>
     public string rewardCurrencyCode { get; private set; } = "";
@@ -57,15 +57,13 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     protected override void Awake()
     {
         base.Awake();
-        if (!Instance.IsAlive())
-            Instance = this;
+        OpenInstance<ReplayRankingWindow>.Offer(this);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<ReplayRankingWindow>.Release(this);
     }
 
     protected override void AddListeners()

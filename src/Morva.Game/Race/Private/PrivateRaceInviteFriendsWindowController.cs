@@ -195,7 +195,7 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
     private int intCounTick => ticked.Count;
 
     /// <summary>The first list made while there was none: the list that every row's index callback binds its row to.</summary>
-    public static TabListInviteFriend? Instance { get; private set; }
+    public static TabListInviteFriend? Instance => OpenInstance<TabListInviteFriend>.Current;
 
     /// <summary>
     /// The ticked players in the list's order. The rows out of sight are recycled, so the ticks are held by player rather
@@ -244,15 +244,13 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
     protected override void Awake()
     {
         base.Awake();
-        if (!Instance.IsAlive())
-            Instance = this;
+        OpenInstance<TabListInviteFriend>.Offer(this);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<TabListInviteFriend>.Release(this);
     }
 
     protected override void Start()

@@ -302,7 +302,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     private readonly LatestRequest listRequests = new();
     private readonly LatestRequest recordRequests = new();
 
-    public static TabListPrivateRace? Instance { get; private set; }
+    public static TabListPrivateRace? Instance => OpenInstance<TabListPrivateRace>.Current;
 
     /// <summary>The road from a finished record to its result, its ranking and its stored race.</summary>
     public PublicReplayListController ReplayListController { get; }
@@ -490,8 +490,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     protected override void Awake()
     {
-        if (Instance is null || !Instance.IsAlive())
-            Instance = this;
+        OpenInstance<TabListPrivateRace>.Offer(this);
         foreach (var row in pRListRaceRecordUIHandle)
         {
             (row.Delegate, row.Datasource) = (RaceListController, RaceListController);
@@ -529,8 +528,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(ReloadPage);
         Signals.Get<LanguageChangeSignal>().RemoveListener(ReloadPage);
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<TabListPrivateRace>.Release(this);
     }
 
     private string RecordKind => RecordKinds.ElementAtOrDefault(dropDown.Value) ?? RecordKinds[0];

@@ -28,7 +28,7 @@ public sealed class FriendListWindow : AWindowController
 
     private bool wasOpened;
 
-    public static FriendListWindow? Instance { get; private set; }
+    public static FriendListWindow? Instance => OpenInstance<FriendListWindow>.Current;
 
     public TabInfoYourFriend TabInfoYourFriend => tabInfoYourFriend;
 
@@ -50,7 +50,7 @@ public sealed class FriendListWindow : AWindowController
     protected override void Awake()
     {
         base.Awake();
-        Instance ??= this;
+        OpenInstance<FriendListWindow>.Offer(this);
         InTransitionFinished += _ =>
         {
             if (wasOpened)
@@ -76,8 +76,7 @@ public sealed class FriendListWindow : AWindowController
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<FriendListWindow>.Release(this);
     }
 
     // The chosen tab's picture is also drawn at twice its pixel density, which this renderer does not need.

@@ -72,7 +72,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
     private bool isShowFullGiftBox;
     private bool propertiesSet;
 
-    public static MailBoxPopup? Instance { get; private set; }
+    public static MailBoxPopup? Instance => OpenInstance<MailBoxPopup>.Current;
 
     public static BoxTab CurrentTab => currentTab;
 
@@ -138,7 +138,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             return;
         }
 
-        Instance = this;
+        OpenInstance<MailBoxPopup>.Take(this);
         Add(new GiftBoxController(this, giftTemplate, giftList), giftScroll, giftPull, BoxTab.Gift, 0);
         Add(new RaceBoxController(this, raceTemplate, raceList), raceScroll, racePull, BoxTab.Race, 1);
         Add(new SystemBoxController(this, systemTemplate, systemList), systemScroll, systemPull, BoxTab.System, 2);
@@ -164,8 +164,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<MailBoxPopup>.Release(this);
     }
 
     protected override void OnPropertiesSet()

@@ -32,7 +32,7 @@ public sealed class NewUserProfileWindowController : AWindowController
 
     private bool wasInit;
 
-    public static NewUserProfileWindowController? Instance { get; private set; }
+    public static NewUserProfileWindowController? Instance => OpenInstance<NewUserProfileWindowController>.Current;
 
     public EUserProfileTab curEUserProfileTab { get; private set; }
 
@@ -82,7 +82,7 @@ public sealed class NewUserProfileWindowController : AWindowController
 
     protected override void AddListeners()
     {
-        Instance = this;
+        OpenInstance<NewUserProfileWindowController>.Take(this);
         uITopBarHandle.m_btnClose.Clicked.RemoveAll();
         uITopBarHandle.m_btnClose.Clicked.Add(GoHome);
         btnMyProfileBoardTab.Clicked.Add(() => SelectTab(EUserProfileTab.MyProfileTab));
@@ -93,8 +93,7 @@ public sealed class NewUserProfileWindowController : AWindowController
 
     protected override void RemoveListeners()
     {
-        if (Instance == this)
-            Instance = null;
+        OpenInstance<NewUserProfileWindowController>.Release(this);
         uITopBarHandle.m_btnClose.Clicked.RemoveAll();
         foreach (var button in TabButtons)
             button.Clicked.RemoveAll();
