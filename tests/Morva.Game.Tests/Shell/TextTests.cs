@@ -80,3 +80,29 @@ public class TextTests
         Assert.Single(MissingContent.Complaints);
     }
 }
+
+public class EnumTextTests
+{
+    public enum Coat
+    {
+        Bay,
+        Grey,
+        Chestnut,
+    }
+
+    [Theory]
+    [InlineData("grey", Coat.Grey)]
+    [InlineData("CHESTNUT", Coat.Chestnut)]
+    [InlineData("2", Coat.Bay)]
+    [InlineData("Bay, Grey", Coat.Bay)]
+    [InlineData("Palomino", Coat.Bay)]
+    [InlineData(null, Coat.Bay)]
+    public void Only_a_name_names_a_value(string? text, Coat expected) => Assert.Equal(expected, EnumHelper.TryParse<Coat>(text));
+
+    [Fact]
+    public void Parsing_a_number_is_an_error()
+    {
+        Assert.Equal(Coat.Grey, EnumHelper.ParseEnum<Coat>("Grey"));
+        Assert.Throws<ArgumentException>(() => EnumHelper.ParseEnum<Coat>("1"));
+    }
+}

@@ -8,10 +8,16 @@ public static class EnumHelper
 
     public static List<E> GetEnumList<E>() where E : struct, Enum => [.. Enum.GetValues<E>()];
 
-    public static E ParseEnum<E>(string text) where E : struct, Enum => Enum.Parse<E>(text, ignoreCase: true);
+    /// <summary>The value whose name the text is, in any letter case; a number or a list of names names no value.</summary>
+    public static E ParseEnum<E>(string text) where E : struct, Enum =>
+        Named<E>(text) ?? throw new ArgumentException($"'{text}' names no value of {typeof(E).Name}.", nameof(text));
 
-    public static E TryParse<E>(string? text) where E : struct, Enum =>
-        Enum.TryParse<E>(text, ignoreCase: true, out var value) ? value : default;
+    public static E TryParse<E>(string? text) where E : struct, Enum => Named<E>(text) ?? default;
+
+    private static E? Named<E>(string? text) where E : struct, Enum =>
+        Enum.GetNames<E>().FirstOrDefault(name => string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) is { } name
+            ? Enum.Parse<E>(name)
+            : null;
 }
 
 public static class PropertiesHelper
