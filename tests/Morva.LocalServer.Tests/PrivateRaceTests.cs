@@ -183,6 +183,37 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal(message, (await PrivateRaceForms.Join(guest, horse, raceId)).Message);
     }
 
+    // A horse that can race no more, or not before its cure, is turned away from the list and the records as from an entry,
+    // with the status that the client covers the pages for; a horse in a race already still looks at both.
+    [Theory]
+    [InlineData(7, Ailment.None, MessageKeys.HorseIsRetired)]
+    [InlineData(2, Ailment.Injured, MessageKeys.HealthNotEnoughToJoinThisRace)]
+    [InlineData(2, Ailment.None, null)]
+    public async Task A_horse_out_of_racing_may_not_look_at_the_races_or_its_records(int ageYears, Ailment ailment, string? refusal)
+    {
+        var creator = await SignIn();
+        var raceId = await PrivateRaceForms.Submitted(creator, Now);
+        var player = await SignInWith(Colt with { AgeYears = ageYears, Ailment = ailment });
+        var horse = await player.FirstHorseId();
+
+        var list = await player.Send("GET", $"/horse/{horse}/private-race/records/list?page=0&limit=12");
+        var records = await player.Send("GET", $"/horse/{horse}/private-race/records/your-race?privateRaceRecords=ALL&page=0&limit=12");
+
+        Assert.Equal((refusal is null ? 200 : 400, refusal is null ? 200 : 400), (list.Status, records.Status));
+        Assert.Equal(refusal ?? "success", list.Message);
+        Assert.Equal(refusal ?? "success", records.Message);
+        if (refusal is null)
+        {
+            Assert.Equal(raceId, list.Data.Items("content").Single().Number("id"));
+            Assert.Equal(200, (await PrivateRaceForms.Join(player, horse, raceId)).Status);
+            Assert.Equal(200, (await player.Send("GET", $"/horse/{horse}/private-race/records/list?page=0&limit=12")).Status);
+        }
+        else
+        {
+            Assert.Equal(refusal, (await PrivateRaceForms.Join(player, horse, raceId)).Message);
+        }
+    }
+
     // The join information names the horse that it was asked for, before that horse is entered as after.
     [Fact]
     public async Task The_join_information_names_the_horse_asked_for_entered_or_not()
