@@ -203,6 +203,7 @@ internal static partial class PrivateRacing
         };
         entry.Id = PrivateRaceStore.AddEntry(work, entry);
         PublicRaceStore.Lock(work, horse.Id, locked: true);
+        PrivateRaceMails.Entered(work, entry, race);
         return entry;
     }
 
