@@ -183,6 +183,37 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal(message, (await PrivateRaceForms.Join(guest, horse, raceId)).Message);
     }
 
+    // A horse that can race no more, or not before its cure, is turned away from the list and the records as from an entry,
+    // with the status that the client covers the pages for; a horse in a race already still looks at both.
+    [Theory]
+    [InlineData(7, Ailment.None, MessageKeys.HorseIsRetired)]
+    [InlineData(2, Ailment.Injured, MessageKeys.HealthNotEnoughToJoinThisRace)]
+    [InlineData(2, Ailment.None, null)]
+    public async Task A_horse_out_of_racing_may_not_look_at_the_races_or_its_records(int ageYears, Ailment ailment, string? refusal)
+    {
+        var creator = await SignIn();
+        var raceId = await PrivateRaceForms.Submitted(creator, Now);
+        var player = await SignInWith(Colt with { AgeYears = ageYears, Ailment = ailment });
+        var horse = await player.FirstHorseId();
+
+        var list = await player.Send("GET", $"/horse/{horse}/private-race/records/list?page=0&limit=12");
+        var records = await player.Send("GET", $"/horse/{horse}/private-race/records/your-race?privateRaceRecords=ALL&page=0&limit=12");
+
+        Assert.Equal((refusal is null ? 200 : 400, refusal is null ? 200 : 400), (list.Status, records.Status));
+        Assert.Equal(refusal ?? "success", list.Message);
+        Assert.Equal(refusal ?? "success", records.Message);
+        if (refusal is null)
+        {
+            Assert.Equal(raceId, list.Data.Items("content").Single().Number("id"));
+            Assert.Equal(200, (await PrivateRaceForms.Join(player, horse, raceId)).Status);
+            Assert.Equal(200, (await player.Send("GET", $"/horse/{horse}/private-race/records/list?page=0&limit=12")).Status);
+        }
+        else
+        {
+            Assert.Equal(refusal, (await PrivateRaceForms.Join(player, horse, raceId)).Message);
+        }
+    }
+
     // The join information names the horse that it was asked for, before that horse is entered as after.
     [Fact]
     public async Task The_join_information_names_the_horse_asked_for_entered_or_not()
@@ -312,6 +343,39 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal(rgp + 120, await winner.Item1.Points("rgp"));
     }
 
+    // Each entrant hears of the entry and, at the close, that the race will run; both mails name the horse, the race and the
+    // record, as a private race's, and tell the start.
+    [Fact]
+    public async Task An_entry_and_the_close_of_entries_are_mailed_to_each_entrant_of_a_private_race()
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
+        var creator = await SignInWith(Colt);
+        var guest = await SignInWith(Colt);
+        int creatorHorse = await creator.FirstHorseId(), guestHorse = await guest.FirstHorseId();
+        var raceId = await PrivateRaceForms.Submitted(creator, Now, creatorHorse);
+        var entryId = int.Parse((await PrivateRaceForms.Join(guest, guestHorse, raceId)).Data.GetValue<string>(), CultureInfo.InvariantCulture);
+        var row = (await guest.Get($"/horse/{guestHorse}/private-race/records/list?page=0&limit=12")).Items("content").Single();
+        var entered = Assert.Single(await guest.Mails(0));
+        Assert.Equal(MailCodes.RaceRegistered, entered.Text("code"));
+
+        Clock.Advance(TimeSpan.FromMinutes(10) + TimeSpan.FromSeconds(1));
+        await guest.Get("/user/info");
+
+        foreach (var (player, horse) in new[] { (creator, creatorHorse), (guest, guestHorse) })
+        {
+            var mails = await player.Mails(0);
+            Assert.Equal([MailCodes.RaceClosed, MailCodes.RaceRegistered], mails.Select(mail => mail.Text("code")));
+            Assert.All(mails, mail => Assert.Equal(
+                ("2", horse.ToString(CultureInfo.InvariantCulture), raceId.ToString(CultureInfo.InvariantCulture), row.Long("startDate").ToString(CultureInfo.InvariantCulture)),
+                (mail.Param("race_type"), mail.Param("horse_id_key"), mail.Param("race_id_key"), mail.Param("schedule_key"))));
+            Assert.Equal(row.Long("closeRegister"), mails[0].Long("created_at"));
+        }
+
+        Assert.Equal(entryId.ToString(CultureInfo.InvariantCulture), (await guest.Mails(0))[1].Param("horse_record_id_key"));
+        Assert.Empty(Server.Admin.Lapses(Now.ToUnixTimeMilliseconds()));
+        Assert.Empty(Server.Admin.AuditWorld());
+    }
+
     [Fact]
     public async Task A_horse_over_the_line_is_free_and_its_race_once_watched_has_paid_before_the_field_is_home()
     {
@@ -350,7 +414,7 @@ public class PrivateRaceTests : ServerTest
 
         Assert.Equal(rgp, await creator.Points("rgp"));
         Assert.False((await creator.Horses())[0].Flag("is_locked"));
-        Assert.Contains(await creator.Mails(0), mail => mail.Text("code") == MailCodes.PrivateCancelledTooFew);
+        Assert.Equal([MailCodes.PrivateCancelledTooFew, MailCodes.RaceRegistered], (await creator.Mails(0)).Select(mail => mail.Text("code")));
         Assert.Equal(MessageKeys.RaceNotStarted, (await creator.Send("GET", $"/private-race/replay/{raceId}")).Message);
     }
 

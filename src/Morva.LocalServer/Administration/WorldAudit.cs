@@ -88,7 +88,7 @@ internal static class WorldAudit
               AND NOT EXISTS (SELECT 1 FROM PublicRaces r WHERE {raceType} = '1' AND r.Id = CAST({race} AS INTEGER)
                               AND m.SentAt = IIF(r.Status = 2 OR m.Code = '{MailCodes.RaceClosed}', r.CloseAt, r.StartAt + r.DurationMs))
               AND NOT EXISTS (SELECT 1 FROM PrivateRaces r WHERE {raceType} = '2' AND r.Id = CAST({race} AS INTEGER)
-                              AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
+                              AND m.SentAt = IIF(r.Status = 2 OR m.Code = '{MailCodes.RaceClosed}', r.CloseAt, r.StartAt + r.DurationMs))
             UNION ALL
             SELECT printf('Mail %d asks for an answer to auction %s at %d, not at its end', m.Id, {auctionId}, m.SentAt) FROM Mails m
             WHERE m.Code = '{MailCodes.AuctionConfirmSale}'

@@ -194,7 +194,7 @@ internal static class PrivateRaceEndpoints
     /// </summary>
     private static object List(Call call)
     {
-        var horse = call.Horse;
+        var horse = Racing(call);
         var (page, limit) = Paging(call);
         var name = call.OptionalText("raceName") is { Length: > 0 } text && text != AllRaces ? text : null;
         var view = new PrivateRaceView(call.Work, call.Player);
@@ -204,7 +204,7 @@ internal static class PrivateRaceEndpoints
     /// <summary>The horse's runs in finished races and the races that the player made, the latest first.</summary>
     private static object Records(Call call)
     {
-        var horse = call.Horse;
+        var horse = Racing(call);
         var (page, limit) = Paging(call);
         var kind = call.OptionalText("privateRaceRecords") is { Length: > 0 } text ? text : AllRaces;
         if (kind is not (AllRaces or FinishedRaces or OwnRaces))
@@ -285,6 +285,10 @@ internal static class PrivateRaceEndpoints
         PrivateRacing.Invite(call.Work, call.Player, race, null);
         return null;
     }
+
+    /// <summary>The horse asked about, refused with 400 when it can race no more, or not before its cure: the client then covers its pages.</summary>
+    private static Horse Racing(Call call) =>
+        PrivateRacing.OutOfRacing(call.Horse) is { } reason ? throw Refusal.BadRequest(reason) : call.Horse;
 
     private static PrivateRace Visible(Call call) => PrivateRaceStore.Visible(call.Work, call.Number("raceId"), call.Player.Id);
 

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Morva.LocalServer;
 
 /// <summary>
-/// What players hear of the races that players make: an invitation, a removal, a race called off, the result. The prize is
+/// What players hear of the races that players make: an invitation, an entry, the close of entries, a removal, a race called
+/// off, the result. The prize is
 /// paid by the record's claim, so no mail of a private race holds points of its own.
 /// </summary>
 internal static class PrivateRaceMails
@@ -11,6 +12,13 @@ internal static class PrivateRaceMails
     public const int RaceType = 2;
 
     public static void About(UnitOfWork work, PublicEntry entry, PrivateRace race, string code) => Send(work, entry, race, code, []);
+
+    public static void Entered(UnitOfWork work, PublicEntry entry, PrivateRace race) =>
+        Send(work, entry, race, MailCodes.RaceRegistered, [PublicRaceMails.Schedule(race.StartAt)]);
+
+    /// <summary>Entries have closed on a race with field enough to run.</summary>
+    public static void Closed(UnitOfWork work, PublicEntry entry, PrivateRace race) =>
+        Send(work, entry, race, MailCodes.RaceClosed, [PublicRaceMails.Schedule(race.StartAt)]);
 
     /// <summary>The result, and a run for the mission that counts public and private races alike.</summary>
     public static void Finished(UnitOfWork work, PublicEntry entry, PrivateRace race)

@@ -39,6 +39,7 @@ internal static class PrivateRaceSchedule
             return;
         }
 
+        entries.ForEach(entry => PrivateRaceMails.Closed(work, entry, race));
         var results = RaceEngine.Decide(work, entries, race.Choice, race.Weather, race.Seed, place => race.PrizeFor(place, entries.Count));
         results.ForEach(entry => PrivateRaceStore.SaveResult(work, entry));
         Ledger.Transfer(work, Counter.PrivateRace(race.Id), Counter.RaceFees,

@@ -203,6 +203,7 @@ internal static partial class PrivateRacing
         };
         entry.Id = PrivateRaceStore.AddEntry(work, entry);
         PublicRaceStore.Lock(work, horse.Id, locked: true);
+        PrivateRaceMails.Entered(work, entry, race);
         return entry;
     }
 
@@ -210,12 +211,22 @@ internal static partial class PrivateRacing
     public static string? Problem(Horse horse, PrivateRace race) => horse switch
     {
         { IsLocked: true } => MessageKeys.HorseIdLocked,
-        { IsCareerOver: true } => MessageKeys.HorseIsRetired,
+        _ when OutOfRacing(horse) is { } reason => reason,
         { IsPony: true } => MessageKeys.HorseAreNotEligibleToJoinTheRace,
-        { Ailment: not Ailment.None } => MessageKeys.HealthNotEnoughToJoinThisRace,
         _ when !race.Admits(horse) => MessageKeys.HorseAreNotEligibleToJoinTheRace,
         _ when horse.Health < ServerData.Racing.MinHealth => MessageKeys.HealthNotEnoughToJoinThisRace,
         _ when horse.Weight < horse.BaseWeight - Rules.MostUnderBaseWeightKg => MessageKeys.HorseWeightNotEnoughToJoinThisRace,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Why the horse may run in no race at all: its career is over, or it needs the cure first. Such a horse has no list of
+    /// races or records to look at either.
+    /// </summary>
+    public static string? OutOfRacing(Horse horse) => horse switch
+    {
+        { IsCareerOver: true } => MessageKeys.HorseIsRetired,
+        { Ailment: not Ailment.None } => MessageKeys.HealthNotEnoughToJoinThisRace,
         _ => null,
     };
 

@@ -55,8 +55,10 @@ internal static class PublicRaceMails
     }
 
     /// <summary>The start as an instant, which the client writes in the player's own language and in Japan's time.</summary>
-    private static KeyValuePair<string, string> Start(PublicRace race) =>
-        new("schedule_key", race.StartAt.ToString(CultureInfo.InvariantCulture));
+    public static KeyValuePair<string, string> Schedule(long startAt) =>
+        new("schedule_key", startAt.ToString(CultureInfo.InvariantCulture));
+
+    private static KeyValuePair<string, string> Start(PublicRace race) => Schedule(race.StartAt);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
