@@ -30,6 +30,18 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
         Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == "hello");
     }
 
+    // The popup with a picture stands 500 units off its layer, as far as is still drawn, and shows.
+    [Fact]
+    public void The_popup_with_a_picture_stands_at_depth_500_and_shows()
+    {
+        _loop.RunFor(3);
+        UIManager.Instance.ShowMessagePopupWhitImage(useLocalize: false, "pictured", sprite: null);
+        _loop.RunFor(1);
+
+        Assert.Equal(500, Scenes.Find<MessagePopupWithImageController>()!.Owner.LocalPosition.Z);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == "pictured");
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
         Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
 }

@@ -1,4 +1,5 @@
 using Morva.Engine;
+using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Race;
@@ -37,6 +38,20 @@ public sealed class TutorialSampleTests : IDisposable
             .data!.horses[0].horse_stats.Count);
         Assert.NotEmpty(_samples.tutorialData.GetCardInfoDatas().Single(foal => foal.combine == pair)
             .data!.horse_skills[0].skill.code);
+    }
+
+    // The stable reads the sample training lists only while the tutorial shows, and they name the week's default choice.
+    [Fact]
+    public void The_stable_reads_the_sample_training_lists_while_the_tutorial_shows()
+    {
+        Assert.Null(StableWindowController.TrainingInfoSample);
+
+        TutorialManager.Instance!.isForTestTutorial = true;
+        var lists = StableWindowController.TrainingInfoSample?.data;
+
+        Assert.NotNull(lists);
+        var choice = TrainingPreview.FirstChoice(lists, surfaceId: 0);
+        Assert.All(new[] { choice.levelCode, choice.surfaceCode, choice.typeCode }, code => Assert.False(string.IsNullOrEmpty(code)));
     }
 
     [Fact]

@@ -80,19 +80,25 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
         Assert.Equal(("Follow", "FollowTwo"), (camera.targetFollow?.Name, camera.closeCamFollow?.Name));
     }
 
-    // A race horse of defaults is a record like any other: the run goes ahead with it, and nothing is told.
-    [Fact]
-    public void A_race_horse_of_defaults_runs_as_it_is()
+    // A race horse of defaults is a record like any other: the run goes ahead with it, and nothing is told. A tap on the cover
+    // while the horse is fetched lets go of the hold, and the cover still goes once the horse has come.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_race_horse_of_defaults_runs_as_it_is(bool tapped)
     {
-        _raceHorse = new HttpReply(200, """{"status":200,"data":{}}""");
+        _raceHorse = new HttpReply(200, """{"status":200,"data":{}}""") with { Latency = 3 };
         HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
         LoadingScreen.Instance?.holdLoading = true;
         GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
+        _loop.RunUntil(() => !GameSceneManager.Instance.IsLoading, timeout: 20);
+        if (tapped)
+            LoadingScreen.Required.LoadingWindow.OnPointerClick(default);
         _loop.RunUntil(() => Scenes.FindAll<JockeyHandleTraining>() is [_, ..] jockeys && jockeys.All(jockey => jockey.isHorseLoaded), timeout: 20);
         _loop.RunFor(2);
 
-        Assert.Equal((false, false, 0), (Frame.IsWindowsOpen(ScreenIds.MessagePopup), LoadingScreen.Instance?.holdLoading ?? false,
-            MissingContent.Complaints.Count));
+        Assert.Equal((false, false, false, 0), (Frame.IsWindowsOpen(ScreenIds.MessagePopup), LoadingScreen.Instance?.holdLoading ?? false,
+            LoadingScreen.Required.LoadingWindow.Owner.ActiveSelf, MissingContent.Complaints.Count));
     }
 
     // Every horse of a run is set up from the player's own race horse, its record as it is, saddle number and all.

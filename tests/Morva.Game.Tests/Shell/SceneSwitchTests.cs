@@ -103,19 +103,21 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal(["RaceTokyo"], _finished);
     }
 
+    // A tap lets go of the hold and empties the hint, but the cover stays until the screen that held it lets it go, even
+    // though the hold is gone by then.
     [Fact]
-    public void A_tap_on_a_held_cover_leaves_it_to_the_screen_that_holds_it()
+    public void A_tap_on_a_held_cover_lets_go_of_the_hold_and_the_screen_still_hides_it()
     {
         LoadingScreen.Required.holdLoading = true;
         Manager.GoToScene(TrainingActionPhase);
         _loop.RunFor(1);
+        _cover.m_loadingHorseIcon.SetActive(false);
         _cover.OnPointerClick(default);
         _loop.RunFor(1);
-        Assert.True(LoadingScreen.Required.holdLoading);
-        Assert.True(_cover.Owner.ActiveSelf);
+        Assert.Equal((false, true, "", true), (LoadingScreen.Required.holdLoading, _cover.m_loadingHorseIcon.ActiveSelf,
+            _cover.m_txtHint.Text, _cover.Owner.ActiveSelf));
 
-        LoadingScreen.Required.holdLoading = false;
-        LoadingScreen.Required.Hide();
+        LoadingScreen.Required.Release();
         _loop.RunFor(1);
         Assert.False(_cover.Owner.ActiveSelf);
     }

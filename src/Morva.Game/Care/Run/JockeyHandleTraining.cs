@@ -147,14 +147,8 @@ public sealed class JockeyHandleTraining : Component
                 UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
         }, useLocalize: true);
 
-    private static void ReleaseLoading()
-    {
-        if (LoadingScreen.Instance is { holdLoading: true } loading)
-        {
-            loading.holdLoading = false;
-            loading.Hide();
-        }
-    }
+    // A tap on the cover may have let go of the hold already, and leaves the cover up for this to hide.
+    private static void ReleaseLoading() => LoadingScreen.Instance?.Release();
 
     private void SetUpTutorialHorses()
     {

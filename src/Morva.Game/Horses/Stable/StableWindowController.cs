@@ -90,10 +90,17 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         RaceStoryManager.Instance.currentLiveValue = currentHorseInfo.weekly_status_point.point;
     }
 
+    /// <summary>The tutorial's sample training lists, while the tutorial shows.</summary>
+    public static TrainingInfoData? TrainingInfoSample =>
+        TutorialManager.ShownRaceData is { } samples ? Json.Read<TrainingInfoData>(samples.trainingData) : null;
+
+    /// <summary>Previews the week's default training; while the tutorial shows, its sample lists are read in place of the server's, and nothing is previewed.</summary>
     public void UpdateTrainInfo()
     {
         if (TutorialManager.IsCompleted)
             TrainingPreview.Request(this, isSilent: false);
+        else
+            _ = TrainingInfoSample;
     }
 
     public void OnSkipCalendar() =>

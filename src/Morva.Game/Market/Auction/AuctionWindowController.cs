@@ -74,13 +74,7 @@ public sealed class AuctionWindowController : AWindowController
     public void OnButtonCardRentClicked() => lists?.ShowTab(RentTab);
 
     /// <summary>The search button: the current tab's list again, with the filters and prices as they stand.</summary>
-    public void OnSearchAuctionCard()
-    {
-        if (lists?.CurrentTab == SaleTab)
-            LoadCardForSellWithFilter();
-        else if (lists?.CurrentTab == RentTab)
-            LoadCardForRentWithFilter();
-    }
+    public void OnSearchAuctionCard() => lists?.ForTab(LoadCardForSellWithFilter, LoadCardForRentWithFilter);
 
     public void SelectTab(int tab) => lists?.SelectTab(tab);
 

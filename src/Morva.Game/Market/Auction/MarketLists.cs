@@ -78,12 +78,15 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
         LoadTab();
     }
 
-    public void LoadTab()
+    public void LoadTab() => ForTab(LoadSale, LoadRent);
+
+    /// <summary>Runs the step of the current tab; with no tab selected, neither.</summary>
+    public void ForTab(Action sale, Action rent)
     {
         if (state.currentTabSelect == SaleTab)
-            LoadSale();
+            sale();
         else if (state.currentTabSelect == RentTab)
-            LoadRent();
+            rent();
     }
 
     /// <summary>Loads the sale list with the filters as they stand; it shows only while the sale tab is the current one.</summary>

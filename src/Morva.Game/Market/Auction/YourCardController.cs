@@ -63,7 +63,8 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     public void OnButtonYourCardRentClicked() => lists?.ShowTab(RentTab);
 
-    public void OnSearchAuctionYourCard() => lists?.LoadTab();
+    /// <summary>The search button: the current tab's list again, with the filters and prices as they stand.</summary>
+    public void OnSearchAuctionYourCard() => lists?.ForTab(LoadYourCardForSellWithFilter, LoadYourCardForRentWithFilter);
 
     public void SelectTab(int tab) => lists?.SelectTab(tab);
 

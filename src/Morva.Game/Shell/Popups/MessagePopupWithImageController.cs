@@ -28,10 +28,14 @@ public abstract class AMessagePopup<TProps> : AWindowController<TProps> where TP
 
 public sealed class MessagePopupWithImageController : AMessagePopup<MessagePopupWithImageProperties>
 {
+    /// <summary>How far off its layer the popup stands: as far as the interface still draws.</summary>
+    private const float Depth = 500;
+
     public required Image messageImage;
 
     protected override void OnPropertiesSet()
     {
+        Owner.LocalPosition = Owner.LocalPosition with { Z = Depth };
         messageImage.Sprite = Properties.image;
         messageImage.Owner.SetActive(Properties.image is not null);
         base.OnPropertiesSet();

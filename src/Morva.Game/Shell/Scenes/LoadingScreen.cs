@@ -55,7 +55,8 @@ public sealed class LoadingScreen : TSingleton<LoadingScreen>
         }
     }
 
-    private void Release()
+    /// <summary>Lets go of a hold, and hides the window if it is still up.</summary>
+    public void Release()
     {
         holdLoading = false;
         Hide();

@@ -77,13 +77,8 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
             DoAnimation(m_animOut, OnTransitionOutFinished);
     }
 
-    // Only a race's cover waits for a tap. A tap on any other cover must not let go of a hold that the screen behind it
-    // will end once its data has come, or the cover would stay up for good.
-    public void OnPointerClick(PointerEvent pointer)
-    {
-        if (!IsClicked)
-            Go();
-    }
+    // Any tap lets go of a hold; the screen that held the cover still hides it once its data has come.
+    public void OnPointerClick(PointerEvent pointer) => Go();
 
     protected override void Update()
     {
