@@ -23,7 +23,7 @@ public sealed class HudTests : IDisposable
     [InlineData(3.7f, 2.99f, 3, 2, false)]
     [InlineData(10f, 10f, 10, 10, false)]
     [InlineData(12f, 12f, 12, 12, true)]
-    public void The_gauge_has_a_socket_for_each_whole_bar_and_lights_only_full_ones(float bars, float power, int sockets, int lit, bool hasTop)
+    public void The_gauge_has_a_place_for_each_whole_bar_and_shows_only_full_ones(float bars, float power, int places, int shown, bool hasTop)
     {
         Racer.m_numberPower = bars;
         var gauge = OpenHud().m_powerUIHandle;
@@ -31,9 +31,10 @@ public sealed class HudTests : IDisposable
         Racer.m_currentPower = power;
         _rig.Loop.RunFrames(2);
 
-        var shown = gauge.Owner.GetAllInChildren<PowerUIElement>().ToList();
-        Assert.Equal((sockets, lit), (shown.Count, shown.Count(socket => socket.gaugeImage.Owner.ActiveSelf)));
-        Assert.Equal(hasTop, shown.Contains(gauge.topElement));
+        var placed = gauge.Owner.GetAllInChildren<PowerUIElement>(includeInactive: true).FindAll(bar => bar.Owner.Parent!.ActiveSelf);
+        Assert.Equal((places, shown), (placed.Count, placed.Count(bar => bar.Owner.ActiveInHierarchy)));
+        Assert.Equal(hasTop, placed.Contains(gauge.topElement));
+        Assert.Single(placed, bar => bar.arrowImage.Owner.ActiveInHierarchy);
     }
 
     [Fact]

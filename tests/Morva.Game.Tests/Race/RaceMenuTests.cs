@@ -742,19 +742,24 @@ public sealed class RaceMenuTests
         Assert.Matches(@"^\d{4} (Jan|Feb|Mar|Apr|May|Jun|Jul|Aug|Sep|Oct|Nov|Dec) \d{1,2}$", panel.textRaceTime.Text);
     }
 
-    // A race pays its prizes in the points that it charges, whatever a reward names.
+    // The fee takes the race's coin and each prize its own reward's, or the race's when the reward names none.
     [Fact]
-    public void A_story_race_puts_its_own_coin_on_the_fee_and_every_prize()
+    public void A_story_race_puts_the_fees_coin_on_the_fee_and_each_rewards_own_coin_on_its_prize()
     {
         using var rig = new NetRig();
         var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
-        Reward Prize(int position) => new() { position = position, point = 100, currency = new() { code = "RGP" } };
+        Reward Prize(int position, string code) => new() { position = position, point = 100, currency = new() { code = code } };
 
-        panel.SetRaceInfo(new RaceStoryData { fee = 500, currency = new() { code = "FGP" }, rewards = [Prize(1), Prize(2), Prize(3)] });
+        panel.SetRaceInfo(new RaceStoryData
+        {
+            fee = 500,
+            currency = new() { code = "FGP" },
+            rewards = [Prize(1, "RGP"), Prize(2, "WGP"), Prize(3, "")],
+        });
 
-        Assert.All(
-            [panel.imagePriceIconFee, panel.imagePriceIconFirst, panel.imagePriceIconSeconds, panel.imagePriceIconThirds],
-            icon => Assert.Same(panel.imageFCoin, icon?.Sprite));
+        Assert.Equal(
+            [panel.imageFCoin, panel.imageRCoin, panel.imageWCoin, panel.imageFCoin],
+            [panel.imagePriceIconFee?.Sprite, panel.imagePriceIconFirst?.Sprite, panel.imagePriceIconSeconds?.Sprite, panel.imagePriceIconThirds?.Sprite]);
     }
 
     [Fact]

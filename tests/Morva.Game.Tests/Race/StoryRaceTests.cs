@@ -285,6 +285,25 @@ public sealed class StoryRaceTests : IDisposable
         Assert.Equal(RankingType.LargeDifference, race.ListHorseFinalFinished[1].DistanceToLastFinishHorse(null));
     }
 
+    // The horses that crossed the line keep the ground they were behind; only those still running are measured by time.
+    [Fact]
+    public void A_horse_beaten_at_the_line_keeps_the_ground_it_was_behind()
+    {
+        rig.StartSteady(new() { Metres = 1000 });
+        var (winner, field) = (rig.Rivals[0], rig.Rivals[1..]);
+        rig.RunInPlaceTo(2, 985, gapMetres: 4);
+        field.ForEach(horse => horse.distanceTravelled = rig.Player.distanceTravelled - 40);
+        rig.RunUntil(() => winner.m_isFinishRace);
+        var atTheLine = rig.Player.m_distanceToLastFinishHorse;
+
+        var race = rig.Finish();
+
+        Assert.InRange(atTheLine, 2, 4);
+        Assert.Equal([winner, rig.Player], race.ListHorseFinalFinished[..2]);
+        Assert.Equal(atTheLine, rig.Player.m_distanceToLastFinishHorse);
+        Assert.All(race.ListHorseFinalFinished[3..], horse => Assert.True(horse.m_distanceToLastFinishHorse >= 0));
+    }
+
     // Lost, refused or unreadable, the same outcome is posted again after each reconnect, under the same key, until it is taken.
     [Fact]
     public void A_result_that_does_not_get_through_is_sent_again_after_each_reconnect()

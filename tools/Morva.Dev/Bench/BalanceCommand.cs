@@ -110,15 +110,20 @@ public static class BalanceCommand
         return new Race(
             halfWay, RaceStoryManager.Instance.playerPosition, field[^1].TimeFinishRace - field[0].TimeFinishRace,
             field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames), entry.Metres,
-            Kmh(field[0]), Kmh(field[^1]), Contradictions(field, seed));
+            Kmh(field[0]), Kmh(field[^1]), Contradictions(field, rig.Player.TimeFinishRace, seed));
     }
 
-    /// <summary>Every two rows of the result table in which the longer time behind the horse before is the shorter margin.</summary>
-    private static List<string> Contradictions(List<HorseControlHandle> field, int seed)
+    /// <summary>
+    /// Every two rows of the result table, among the horses placed by estimate once the player's horse is home, in which the
+    /// longer time behind the horse before is the shorter margin. A horse that crossed the line keeps the ground it was
+    /// behind, which a fast horse covers in less time than a tired one.
+    /// </summary>
+    private static List<string> Contradictions(List<HorseControlHandle> field, float playerHome, int seed)
     {
         var gaps = field.Skip(1).Zip(field, (horse, ahead) => (
-                Behind: horse.TimeFinishRace - ahead.TimeFinishRace, Margin: horse.DistanceToLastFinishHorse(null)))
-            .OrderBy(gap => gap.Behind).ToList();
+                Behind: horse.TimeFinishRace - ahead.TimeFinishRace, Margin: horse.DistanceToLastFinishHorse(null),
+                IsEstimate: ahead.TimeFinishRace > playerHome))
+            .Where(gap => gap.IsEstimate).OrderBy(gap => gap.Behind).ToList();
         return
         [
             .. gaps.Zip(gaps.Skip(1))

@@ -63,7 +63,7 @@ internal static class PowerGauge
         var top = Socket(HudArt.TopBar);
         var inUse = Flash().Fill(-2);
         var full = Flash().Fill();
-        var column = Ui.Column([top, .. Enumerable.Reverse(sockets).Select(socket => socket.Owner), inUse, full]).Gap(6);
+        var column = Ui.Column([top.Owner.Parent, .. Enumerable.Reverse(sockets).Select(socket => socket.Owner.Parent), inUse, full]).Gap(6);
         var gauge = Ui.Column(column, Kit.Caption("HUD_POWER").Bold().Tinted(Ivory).Centered().OneLine())
             .Gap(GapS).Pad(GapXs, 20, GapXs, 12).Align(Anchor.Center).Width(96).OnGlass().At(Anchor.Bottom).Named("Power");
 
@@ -84,17 +84,22 @@ internal static class PowerGauge
 
     private static Image Flash() => Ui.Image(Sprite.RoundedBox(8), Color.White).PassThrough().Hidden();
 
+    /// <summary>
+    /// A bar in a place of its own, which keeps its room in the column while the bar is not full and hidden, and which holds
+    /// the arrow, so that the arrow stays above the gauge whether the top bar is full or not.
+    /// </summary>
     private static PowerUIElement Socket(Sprite lit)
     {
-        var bar = Ui.Image(lit).PassThrough().Fill().Hidden();
+        var bar = Ui.Image(lit).PassThrough().Fill();
         var arrow = Kit.Icon(Icons.Back, 16, GoldLight).At(Anchor.Right, -16, 0).Hidden();
-        return Ui.Image(Sprite.RoundedBox(7), Color.White.WithAlpha(0.14f)).PassThrough().Size(56, 24).Holding(bar, arrow).Hidden()
-            .Owner.Add(new PowerUIElement
-            {
-                gaugeImage = bar,
-                arrowImage = arrow,
-                additionGaugeSprite = HudArt.GiftBar,
-                additionArrowSprite = Icons.Plus.Sprite,
-            });
+        var element = Ui.Box(bar).Fill().Hidden().Add(new PowerUIElement
+        {
+            gaugeImage = bar,
+            arrowImage = arrow,
+            additionGaugeSprite = HudArt.GiftBar,
+            additionArrowSprite = Icons.Plus.Sprite,
+        });
+        Ui.Box(element.Owner, arrow.Owner).Size(56, 24).Hidden();
+        return element;
     }
 }

@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Game.Social;
 
 namespace Morva.Dev;
@@ -29,6 +30,18 @@ public static class CheckSteps
         game.RunUntil(
             () => UIInspector.Visible().Any(shown => shown.Element is Label label && label.Text.Contains(text, StringComparison.Ordinal)),
             () => $"No label's text holds \"{text}\".");
+
+    [Step("expect-coin", "every visible amount that reads the text, and there is one, wears the coin of a point kind (Fgp, Rgp, Wgp)")]
+    public static void ExpectCoin(DrivenGame game, string text, string kind)
+    {
+        var coin = Emblems.Coin(kind);
+        List<CoinAmount> Reading() =>
+            [.. UIInspector.Visible().Select(shown => shown.Element).OfType<Label>().Where(label => label.Text.Trim() == text)
+                .Select(label => label.Owner.GetInParent<CoinAmount>()).OfType<CoinAmount>().Distinct()];
+        game.RunUntil(
+            () => Reading() is [_, ..] amounts && amounts.TrueForAll(amount => amount.Coin.Sprite == coin),
+            () => $"No amount of {text} shows, or one wears another coin than {kind}.");
+    }
 
     [Step("expect-typed", "the field that has the focus holds exactly the text, however long")]
     public static void ExpectTyped(DrivenGame game, string text) =>

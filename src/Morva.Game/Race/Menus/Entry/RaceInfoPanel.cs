@@ -38,7 +38,7 @@ public sealed class RaceInfoPanel : Component
 
     public void SetRaceInfo(RaceStoryData race)
     {
-        ShowCoin(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
+        ShowCoin(race.currency.code, imagePriceIconFee);
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
         textDistance.Text = $"{race.distance} m";
         imagePriceIconFee?.SetActive(race.fee != 0);
@@ -47,11 +47,16 @@ public sealed class RaceInfoPanel : Component
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = $"{today.Year} {LocalizationManager.GetText($"{today.Month}")} {today.Day}";
 
-        Label?[] prizes = [textFirstReward, textSecondReward, textThirdReward];
-        foreach (var (index, prize) in prizes.Index())
+        // A race may pay its prizes in other points than it charges, so each prize takes the coin of its own reward, and the
+        // race's coin only when the reward names none: the fee's coin beside every prize would name the wrong points.
+        (Label? Text, Image? Icon)[] prizes =
+            [(textFirstReward, imagePriceIconFirst), (textSecondReward, imagePriceIconSeconds), (textThirdReward, imagePriceIconThirds)];
+        foreach (var (index, (text, icon)) in prizes.Index())
         {
-            if (Array.Find(race.rewards, entry => entry.position == index + 1) is { } reward)
-                prize?.Text = $"{reward.point}   ";
+            var reward = Array.Find(race.rewards, entry => entry.position == index + 1);
+            ShowCoin(reward?.currency.code is { Length: > 0 } code ? code : race.currency.code, icon);
+            if (reward is not null)
+                text?.Text = $"{reward.point}   ";
         }
 
         Filled.Invoke(race);

@@ -67,20 +67,21 @@ public sealed partial class RacePitchManager
             horse.TimeFinishRace = horse.m_distanceToLastFinishHorse / horse.GetSpeedOnSecond() + m_timeRacing;
         SortBy(horseControlHandlesStillRun, static horse => horse.TimeFinishRace);
         AppendToFinishOrder(horseControlHandlesStillRun);
-        MeasureMargins();
+        MeasureEstimatedMargins();
         SetStateProgress(RaceState.Finish);
     }
 
     /// <summary>
-    /// Every horse is behind the one before it by the ground that the field covers in the time between them, at the pace at
-    /// which the field runs as the race is settled, so that a longer time behind is never a shorter margin. Measured at each
-    /// horse's own speed, a tired horse far behind would be given less ground than a fresh one close behind; measured where
-    /// they are now, a faster horse close behind a slower one would be shown no margin at all.
+    /// A horse that crossed the line, or was still running when the one before it did, keeps the ground it was behind at
+    /// that moment. Among the horses placed by their estimated times, each is behind the one before it by the ground that the
+    /// field covers in the time between them, so that a longer time behind is never a shorter margin: measured where they
+    /// are now, a faster horse close behind a slower one would be placed before it and shown no margin at all.
     /// </summary>
-    private void MeasureMargins()
+    private void MeasureEstimatedMargins()
     {
         float pace = m_listHorse.Average(static horse => horse.GetSpeedOnSecond());
-        for (var k = 1; k < ListHorseFinalFinished.Count; k++)
+        int first = ListHorseFinalFinished.Count - horseControlHandlesStillRun.Count;
+        for (var k = Math.Max(1, first + 1); k < ListHorseFinalFinished.Count; k++)
         {
             var horse = ListHorseFinalFinished[k];
             float seconds = horse.TimeFinishRace - ListHorseFinalFinished[k - 1].TimeFinishRace;

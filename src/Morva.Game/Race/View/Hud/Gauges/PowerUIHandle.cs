@@ -1,6 +1,6 @@
 namespace Morva.Game.Race;
 
-/// <summary>The sprint's gauge: a column with a socket for each of the horse's bars, lit once that bar is full.</summary>
+/// <summary>The sprint's gauge: a column with a place for each of the horse's bars, in which a bar shows once it is full.</summary>
 public sealed class PowerUIHandle : Component
 {
     private const int MostPlainBars = 10;
@@ -8,7 +8,7 @@ public sealed class PowerUIHandle : Component
 
     private static readonly Color WhipColor = new(1, 0.922f, 0.016f, 0.75f);
 
-    /// <summary>Hidden sockets, from the bottom up.</summary>
+    /// <summary>The bars, from the bottom up, each in a hidden place of its own that holds its room in the column.</summary>
     public required PowerUIElement[] elements;
 
     /// <summary>Takes the place of the last bar of a horse that has more than ten.</summary>
@@ -49,7 +49,7 @@ public sealed class PowerUIHandle : Component
 
         if (racer.m_numberPower >= MostPlainBars + 1)
             _listPowerUIObjects[^1] = topElement;
-        _listPowerUIObjects.ForEach(element => element.SetActive(true));
+        _listPowerUIObjects.ForEach(element => element.Owner.Parent?.SetActive(true));
         _listPowerUIObjects[^1].UpdateAddSprite(racer.isActivePower);
         _listPowerUIObjects[^1].SetActiveArrow(true);
     }
@@ -85,7 +85,7 @@ public sealed class PowerUIHandle : Component
     {
         var full = FullBars;
         for (var k = 0; k < _listPowerUIObjects.Count; k++)
-            _listPowerUIObjects[k].gaugeImage.SetActive(k < full);
+            _listPowerUIObjects[k].SetActive(k < full);
     }
 
     private static Tween Blink(Image image)
@@ -124,7 +124,7 @@ public sealed class PowerUIHandle : Component
     }
 }
 
-/// <summary>One socket of the power gauge. The last has an arrow, and another look when it is a skill's gift.</summary>
+/// <summary>One bar of the power gauge. The last has an arrow beside it, and another look when it is a skill's gift.</summary>
 public sealed class PowerUIElement : Component
 {
     public required Image gaugeImage;
@@ -132,7 +132,7 @@ public sealed class PowerUIElement : Component
     public required Sprite additionGaugeSprite;
     public required Sprite additionArrowSprite;
 
-    /// <summary>The arrow is shown whenever the socket is.</summary>
+    /// <summary>The arrow is shown whenever the bar's place is.</summary>
     private bool _activeStatus;
 
     public void UpdateAddSprite(bool isAddPower)
