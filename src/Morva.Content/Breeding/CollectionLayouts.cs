@@ -83,7 +83,8 @@ internal static class CollectionLayouts
     /// <remarks>
     /// An owned item carries no button to the older shop: that shop buys nothing (its purchases end in a fixed "succeeded"
     /// popup and no count or balance changes), so in play it would tell the player of a purchase that did not happen. Tack is
-    /// bought in the outfit popup, which the server serves; only the older tack window links to the older shop.
+    /// bought in the outfit popup, which the server serves. The items tab reaches the older shop by one button of its own, under
+    /// the item filter, which speaks for no item.
     /// </remarks>
     public static SceneObject ItemCell()
     {

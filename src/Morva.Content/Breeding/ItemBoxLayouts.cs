@@ -115,9 +115,19 @@ internal static class ItemBoxLayouts
         var category = Filter("CategoryFilter", "Category", []);
         var rarity = Filter("RarityFilter", "Rarity", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchItems");
-        var column = Ui.Column(category.Owner, rarity.Owner, Ui.Space(GapS), search.Owner).Gap(GapS).Named("ItemFilters");
+        var column = Ui.Column(category.Owner, rarity.Owner, Ui.Space(GapS), search.Owner, Ui.Space(GapL), ShopButton().Owner)
+            .Gap(GapS).Named("ItemFilters");
         var handler = column.Add(new DropdownItemFilterHandler { dropdownCategory = category, dropdownRarity = rarity });
         return (handler, [Modified(category), Modified(rarity)], search);
+    }
+
+    /// <summary>The items tab's way to the shop, which opens on its item tab.</summary>
+    private static Button ShopButton()
+    {
+        var shop = Kit.Button(ButtonStyle.Plain, "SHOP_TAB_ITEMS", Icons.Market).Until(SceneNameType.MarketMenu).Named("ItemShop");
+        var handle = shop.Owner.Add(new ItemBoxUIElementHandle());
+        shop.Clicked.Add(handle.OnBuyButtonClicked);
+        return shop;
     }
 
     internal static NewDropdownFilterCardCollection Filter(string name, string label, DropdownFilterCardOptionData[] defaults)

@@ -31,6 +31,9 @@ internal static class TrainingRunLayout
     {
         var headline = Kit.Title("TRAINING_LEVEL_UP").Centered().OneLine().Named("LevelUp");
         var (rows, bars, _) = TrainingBars.Six(forResult: true);
+        // The brief is no result window: its bars show the week's gains in the brief's own green.
+        foreach (var bar in bars)
+            (bar.isForResult, bar.gainColor) = (false, GainGreen);
         var avatar = Kit.Avatar(96);
         var words = Kit.Body().Plain().Named("TrainerMessage");
         var trainer = Ui.Row(avatar, words.Grow()).Gap(Gap).Pad(Gap).Background(Surfaces.Well);

@@ -23,6 +23,9 @@ public static class Theme
     /// <summary>Green at its purest, for the few places where a screen's own rule asks for it.</summary>
     public static readonly Color PureGreen = Color.Green;
 
+    /// <summary>The bright green of the gains in the brief of a week's training.</summary>
+    public static readonly Color GainGreen = Color.Hex(0x00FF6A);
+
     /// <summary>The grey of a button that cannot be used yet.</summary>
     public static readonly Color Unusable = new(0.5f, 0.5f, 0.5f);
 

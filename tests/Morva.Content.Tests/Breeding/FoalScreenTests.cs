@@ -112,8 +112,8 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
         equip.Click();
         _loop.RunFor(1);
 
-        Assert.Equal("EQUIPPED", row.txtEquipButton.Text);
-        Assert.Equal(Color.Hex("#0A9400"), row.imgEquipButton.Color);
+        Assert.Equal("EQUIPPED", row.txtEquipButton?.Text);
+        Assert.Equal(Color.Hex("#0A9400"), row.imgEquipButton?.Color);
         Assert.True(buy.Interactable);
     }
 

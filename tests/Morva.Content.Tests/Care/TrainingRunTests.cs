@@ -119,6 +119,27 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
         Assert.All(Scenes.FindAll<JockeyHandleTraining>(), jockey => Assert.Equal(expected, jockey.m_horseRacingHandle._HorseRecordData.no));
     }
 
+    // The run ends on the result window and makes the brief of the week as it went; the brief draws its gains in its own green.
+    [Theory]
+    [InlineData(0, "TRAINING_LEVEL_UP", "TRAINING_SUCCESS_TEXT")]
+    [InlineData(1, "TRAINING_FAILED", "TRAINING_FAILED_TEXT")]
+    public void The_run_s_end_makes_the_brief_of_the_week_by_how_the_training_went(int status, string headline, string message)
+    {
+        GameCenter.Instance.User.TrainingStatus = status;
+        _raceHorse = TrainingMenuReplies.Data(new HorseRaceDetailData { id = 1, code = "g_s_012", horse_name = "Horse 1" });
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
+        _loop.RunUntil(() => Scenes.Find<TrainingActionGroupHandle>()?.m_isShowedLevelUp == true, timeout: 60);
+
+        var brief = Scenes.Find<TrainingActionGroupHandle>()!.LevelUpProperties!;
+        Assert.Equal((LocalizationManager.GetText(headline), LocalizationManager.GetText(message)), (brief.lvlUpMessage, brief.trainerMessage));
+        Assert.NotEqual("", brief.trainerMessage);
+        Frame.OpenWindow(WindowKeys.TrainingLevelUpPopUp, brief);
+        _loop.RunFor(1);
+        Assert.All(Scenes.Find<TraingingLevelUpPopUpController>()!.m_trainingStatUpdateHandle,
+            bar => Assert.Equal(Theme.GainGreen, bar.m_addImage.Color));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

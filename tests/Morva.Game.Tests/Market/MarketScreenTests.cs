@@ -94,4 +94,27 @@ public sealed class MarketScreenTests : IDisposable
         Assert.Equal("0001", string.Concat(tabs.Select(tab => tab.ActiveSelf ? '1' : '0')));
         Assert.Equal((true, false), (pointShop.IsOn, cardShop.IsOn));
     }
+
+    [Fact]
+    public void The_search_panel_fills_its_parent_less_its_shown_parts_and_fits_again_when_its_size_changes()
+    {
+        using var rig = new Morva.Tests.UIRig();
+        var parent = new SceneObject();
+        rig.Canvas.Owner.AddChild(parent);
+        parent.Rect.Size = new Vector2(300, 500);
+        var (top, bottom, panel) = (new SceneObject(), new SceneObject().Inactive(), new SceneObject());
+        foreach (var part in new[] { top, bottom, panel })
+        {
+            parent.AddChild(part);
+            part.Rect.Size = new Vector2(300, 50);
+        }
+
+        panel.Add(new MarketLeftPanelSearchScale { topRectransform = top.Rect, bottomRectransform = bottom.Rect, myRectransform = panel.Rect });
+        rig.Loop.RunFrames(1);
+        Assert.Equal(440, panel.Rect.Size.Y);
+
+        panel.Rect.Size = new Vector2(300, 120);
+        rig.Loop.RunFrames(1);
+        Assert.Equal(440, panel.Rect.Size.Y);
+    }
 }

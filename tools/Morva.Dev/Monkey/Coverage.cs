@@ -13,8 +13,7 @@ public sealed class Coverage
     // and gift windows from before the tabbed profile open from nothing in play, and the older tack window only from a
     // journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
     // popup and the window that names the stable's first horse are opened only by journeys' steps. Nothing opens the card
-    // collection's search notice. The older shop
-    // opens only from the older tack window, and the sell and lease popups only from the older item box, which journeys enter.
+    // collection's search notice. The sell and lease popups open only from the older item box, which journeys enter.
     private static readonly ScreenIds[] OutOfPlay =
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
@@ -25,10 +24,6 @@ public sealed class Coverage
         ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow,
         ScreenIds.CardCollectionNotifySearchPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup,
         ScreenIds.SellLeaseConfirmPopup, ScreenIds.SellLeaseNotifySuccessPopup, ScreenIds.SellLeaseInfoHorsePopup,
-        ScreenIds.MarketWindow, ScreenIds.MarketComfirmPopupCardHorse, ScreenIds.MarketCardsShopBuySucess,
-        ScreenIds.MarketComfirmLackingPointPopup, ScreenIds.MarketCardShopInfoPopup, ScreenIds.MarketAuctionBIDSetUp,
-        ScreenIds.MarketConfirmBuyPopUp, ScreenIds.MarketNotEnoughPointPopUp, ScreenIds.MarketBuySuccessedPopUp,
-        ScreenIds.MarketConfirmConvertPopUp,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];

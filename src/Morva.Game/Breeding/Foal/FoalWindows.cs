@@ -87,11 +87,10 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
         _isRegistering = true;
         var ui = UIManager.Instance;
         // The screen goes only once the foal is registered and the reply carries it: after a failure this popup is still there
-        // to try again or close.
+        // to try again or close. Every failure, a lost connection too, is told by its key in the message popup.
         ServerCall.For(this, GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId))
-            .WithoutRetry()
-            .AnnouncesReconnect()
             .OnFailure(() => _isRegistering = false)
+            .OnFailureAsReplied(key => ui.ShowMessagePopup(key, null, useLocalize: true))
             .Send<JsonObject>(_ =>
             {
                 _isRegistering = false;

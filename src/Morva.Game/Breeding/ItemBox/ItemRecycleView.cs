@@ -27,19 +27,19 @@ public sealed class ItemRecycleView : Component, IRecycleView
     public void ClearRecords() => contentTransform.DestroyChildren();
 }
 
-/// <summary>The equip and buy buttons of an item row.</summary>
+/// <summary>The equip and buy buttons of an item row. The item box's own element has a buy button alone.</summary>
 public sealed class ItemBoxUIElementHandle : Component
 {
     private const string EquippedColour = "#0A9400";
 
-    public required Image imgEquipButton;
-    public required Label txtEquipButton;
+    public Image? imgEquipButton;
+    public Label? txtEquipButton;
 
     public void OnEquipButtonClicked()
     {
-        if (Color.TryParse(EquippedColour, out var colour))
-            imgEquipButton.Color = colour;
-        txtEquipButton.Text = "EQUIPPED";
+        if (imgEquipButton is { } image && Color.TryParse(EquippedColour, out var colour))
+            image.Color = colour;
+        txtEquipButton?.Text = "EQUIPPED";
     }
 
     /// <summary>To the shop's item tab.</summary>

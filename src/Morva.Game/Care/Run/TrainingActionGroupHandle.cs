@@ -29,6 +29,9 @@ public sealed class TrainingActionGroupHandle : Component
 
     public bool m_isShowedLevelUp { get; private set; }
 
+    /// <summary>The brief of the week's outcome, made when the run ends: its texts, and the way on to the result scene.</summary>
+    public TrainingLevelUpPopUpProperties? LevelUpProperties { get; private set; }
+
     public SceneObject[] HorsePlayerObjects
     {
         get => m_horsePlayerObjects;
@@ -115,9 +118,25 @@ public sealed class TrainingActionGroupHandle : Component
 
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
         m_isShowedLevelUp = true;
+        LevelUpProperties = LevelUp(GameCenter.Instance.User.TrainingStatus);
 
         Time.Scale = _lastTimeScale = EndTimeScale;
         Signals.Get<TrainingFinishSignal>().Dispatch();
+    }
+
+    private TrainingLevelUpPopUpProperties LevelUp(int trainingStatus)
+    {
+        var failed = trainingStatus != 0;
+        return new TrainingLevelUpPopUpProperties
+        {
+            lvlUpMessage = LocalizationManager.GetText(failed ? "TRAINING_FAILED" : "TRAINING_LEVEL_UP"),
+            trainerMessage = LocalizationManager.GetText(failed ? "TRAINING_FAILED_TEXT" : "TRAINING_SUCCESS_TEXT"),
+            skipLevelUpAction = () =>
+            {
+                StopAllRoutines();
+                OnSkipLevelUpAction();
+            },
+        };
     }
 
     private void SetUp()

@@ -21,6 +21,8 @@ public sealed class TrainingStatUpdateHandle : Component
     public int id;
     public string code = "";
     public bool isForResult;
+    /// <summary>What a gain looks like on this bar: pure green unless its screen has a green of its own.</summary>
+    public Color gainColor = TrainingGain;
     public float m_widthMinValue = 46;
     public float fixWidthPercent = 2.158f;
 
@@ -150,7 +152,7 @@ public sealed class TrainingStatUpdateHandle : Component
         FadeIn();
     }
 
-    public void UpdateColorForTrainingStat() => m_addImage.Color = TrainingGain;
+    public void UpdateColorForTrainingStat() => m_addImage.Color = gainColor;
 
     // The sizes clamp as the bar's own rules do: a frame narrower than twice the smallest width must not throw.
     public Vector2 GetStatSize(float stat)

@@ -206,9 +206,12 @@ public sealed class MarketLeftPanelSearchScale : Component
     {
         currentHeight = myRectransform.Size.Y;
         Fit();
+        myRectransform.Resized += OnResized;
     }
 
-    protected override void Update()
+    protected override void OnDestroy() => myRectransform.Resized -= OnResized;
+
+    private void OnResized()
     {
         if (myRectransform.Size.Y != currentHeight)
             Fit();

@@ -57,15 +57,20 @@ public static class TrainingSteps
         Verify.That(running == horses, $"{running} horses run.");
     }
 
-    [Step("open training-level-up", "over the training run, the brief of a week's outcome for the horse in training; OK closes it")]
-    public static void OpenLevelUp(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(
-        WindowKeys.TrainingLevelUpPopUp,
-        new TrainingLevelUpPopUpProperties
-        {
-            lvlUpMessage = LocalizationManager.GetText("TRAINING_LEVEL_UP"),
-            trainerMessage = LocalizationManager.GetText("TRAINING_RESULT_DEFAULT"),
-            skipLevelUpAction = () => UIManager.Instance.UIFrame.CloseWindow(ScreenIds.TrainingLevelUpPopUp),
-        });
+    [Step("open training-level-up", "over the ended training run, the brief of the week's outcome as the run made it; OK closes it")]
+    public static void OpenLevelUp(DrivenGame game)
+    {
+        var made = Scenes.Find<TrainingActionGroupHandle>()?.LevelUpProperties;
+        Verify.That(made is not null, "No training run has ended.");
+        UIManager.Instance.UIFrame.OpenWindow(
+            WindowKeys.TrainingLevelUpPopUp,
+            new TrainingLevelUpPopUpProperties
+            {
+                lvlUpMessage = made!.lvlUpMessage,
+                trainerMessage = made.trainerMessage,
+                skipLevelUpAction = () => UIManager.Instance.UIFrame.CloseWindow(ScreenIds.TrainingLevelUpPopUp),
+            });
+    }
 
     [Step("open training-cover", "the run's cover over the screen, part of the way through getting the horses ready")]
     public static void OpenCover(DrivenGame game)
