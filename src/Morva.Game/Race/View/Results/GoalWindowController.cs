@@ -65,8 +65,6 @@ public sealed class GoalWindowController : AWindowController
     {
         var result = BuildResults(Race.ListHorseFinalFinished).Find(row => row.isUser);
         showResult(result);
-        if (result.rank <= RankingRecord.LastMedalPlace)
-            SoundManager.Instance?.Play("cheering_fans");
     }
 
     private void OnShown()
