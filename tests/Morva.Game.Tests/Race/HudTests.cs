@@ -228,6 +228,25 @@ public sealed class HudTests : IDisposable
         Assert.Equal(x, marker.Owner.ActiveSelf ? MathF.Round(marker._OwnRect.Position.X) : null);
     }
 
+    // A watched race runs fast at times; its running time still changes at most once a real second.
+    [Fact]
+    public void The_running_time_changes_at_most_once_a_second_whatever_the_time_scale()
+    {
+        var map = OpenHud().m_progressPosition;
+        Time.Scale = 4;
+        var shown = new List<string>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _rig.Player.m_countTimeAlive = 65.9f + frame * 4 / 60f;
+            map.OnUpdate();
+            _rig.Loop.RunFrames(1);
+            if (shown.LastOrDefault() != map._txtTime.PlainText)
+                shown.Add(map._txtTime.PlainText);
+        }
+
+        Assert.Equal(["01:05", "01:09", "01:13"], shown);
+    }
+
     // The top bar reads the whole km/h straight before its unit, the place alone and the distance left on the place plate; every
     // horse on the map shows its number, and the markers lie from the last of the field up to the first, on top.
     [Fact]

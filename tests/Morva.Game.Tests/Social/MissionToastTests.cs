@@ -1,6 +1,8 @@
 using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
 
@@ -39,5 +41,35 @@ public sealed class MissionToastTests : IDisposable
         var (waiting, shown, over) = ((UIMissionNotification.HiddenX, false, true), (UIMissionNotification.ShownX, true, true),
             (UIMissionNotification.HiddenX, false, false));
         Assert.Equal([waiting, shown, shown, shown, over], seen);
+    }
+
+    // Entering the main menu loads twice (the toast's enabling and the top bar's signal), and the server tells each rise once:
+    // the second, empty answer must not cut short the notices of the first.
+    [Fact]
+    public void An_empty_second_answer_leaves_the_notices_of_the_first_to_slide_in()
+    {
+        var missions = Enumerable.Range(1, 3)
+            .Select(id => new { id, content = "", content_en = $"Mission {id}", progress = id, complete_threshold = 3, badge_id = "" });
+        var told = false;
+        _rig.Reply = request =>
+        {
+            var news = request.Url.Contains("/new-progress");
+            var data = news ? (told ? [] : missions.ToArray()) : (object)new { daily_completed = 0 };
+            told |= news;
+            return new HttpReply(200, Json.Write(new { status = 200, message = "success", data }));
+        };
+        var toast = RewardLayouts.Toast(new SceneObject(), new Label());
+        Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
+        Signals.Get<LoadUIMissionNotification>().Dispatch();
+
+        var names = new List<string>();
+        for (var step = 0; step < 120; step++)
+        {
+            _rig.Loop.RunFor(0.1f);
+            if (toast.m_contentParent.ActiveSelf && names.LastOrDefault() != toast.m_textMissionName.Text)
+                names.Add(toast.m_textMissionName.Text);
+        }
+
+        Assert.Equal(["Mission 1", "Mission 2", "Mission 3"], names);
     }
 }

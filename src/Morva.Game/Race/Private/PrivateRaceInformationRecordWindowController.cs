@@ -222,19 +222,29 @@ public sealed class PrivateRaceInformationRecordWindowController : PrivateRaceTa
             });
     }
 
-    /// <summary>After an entry the window shows the race afresh, once its detail has come back.</summary>
+    /// <summary>
+    /// After an entry the window shows the horse entered at once, from the list it was chosen in, and then as the race's
+    /// detail has it once that comes back. The fee is paid by then, so a lost detail must not leave the entry on offer again.
+    /// </summary>
     private void Reopen(int horseId)
     {
+        var chosen = _listGetHorsePrivateRaceModel.FirstOrDefault(horse => horse.horseId == horseId);
+        ShowEntered(new HorseDetailsDto { horseId = horseId, horseName = chosen?.horseName ?? "" });
         var raceId = race.id;
         Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId)))
             .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
-                race.isRegister = true;
-                race.horseDetailsDto = information.horseDetailsDto;
-                ShowRegistration(information.horseDetailsDto);
-                m_horseListRace.ReloadList();
+                ShowEntered(information.horseDetailsDto);
             });
+    }
+
+    private void ShowEntered(HorseDetailsDto horse)
+    {
+        race.isRegister = true;
+        race.horseDetailsDto = horse;
+        ShowRegistration(horse);
+        m_horseListRace.ReloadList();
     }
 
     /// <summary>A refusal is told by its key, and a failure without a readable reply as its text stands, with no reconnect.</summary>

@@ -59,8 +59,13 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         // Both are asked in the background: any failure, a server error too, only leaves things as they were.
         Background(MissionApiHelper.Instance.GetMissionNotice).Send<List<Mission>>(news =>
         {
+            // The server tells each rise once, and entering the main menu loads twice at once: the second answer comes back
+            // empty, and taking it would end the notices of the first after one. An empty answer leaves the list as it was.
+            if (news.Count == 0)
+                return;
+
             m_listMission = news;
-            if (Owner.ActiveInHierarchy && news.Count > 0)
+            if (Owner.ActiveInHierarchy)
                 _presenting = StartRoutine(Present());
         });
         Background(MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>

@@ -39,6 +39,9 @@ public sealed class ProgressPositionHandle : Component
     private Phase _CurPhase;
     private int _shownSeconds = -1;
 
+    /// <summary>When the running time may change again, on the clock that ignores the time scale.</summary>
+    private float _nextTimeAt;
+
     private enum Phase { Start, Middle, Final }
 
     private static RacePitchManager Race => RacePitchManager.Required;
@@ -54,7 +57,13 @@ public sealed class ProgressPositionHandle : Component
 
         var length = Race.m_pathLenght;
         _fillImg.FillAmount = Maths.Lerp(LeastFill, 1, followed.GetPercentPlayer(length));
-        ShowTime((int)followed.m_countTimeAlive);
+        if (Time.UnscaledNow >= _nextTimeAt)
+        {
+            // At most once a real second, so that a race run fast still shows a time that can be read.
+            _nextTimeAt = Time.UnscaledNow + 1;
+            ShowTime((int)followed.m_countTimeAlive);
+        }
+
         _progress.Position = _progress.Position with { X = -(Time.Now * _progressSpeed % 1) * patternWidth };
 
         var lead = Race.m_listHorse[0].distanceTravelled;
@@ -94,6 +103,7 @@ public sealed class ProgressPositionHandle : Component
         }
         _pathImg.Sprite = _pathSprites[Race._PathTypeId == 0 ? 0 : 1];
         ShowTime(0);
+        _nextTimeAt = 0;
     }
 
     private void ShowTime(int seconds)
