@@ -16,6 +16,10 @@ internal static class StableLayout
         var skills = HorseLayouts.SkillList();
         var (newSkill, newSkillPicture) = HorseLayouts.NewSkillMark();
         panel.skillButton.Owner.Holding(newSkill);
+
+        // Each a picture of its own, which a still stable draws once rather than blending its layers in every frame.
+        panel.Owner.Add(new KeptPicture());
+        tab.Owner.Add(new KeptPicture());
         var window = Kit.Screen(
             "StableWindow",
             Kit.Header("MENU_STABLE", Kit.LeaveButton()),

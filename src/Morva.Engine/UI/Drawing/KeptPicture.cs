@@ -6,12 +6,13 @@ namespace Morva.Engine.UI;
 /// <summary>
 /// Has what an object and its children draw kept as one picture, drawn again only when any of it changes, and otherwise shown as
 /// one quad on whole pixels. For a list's rows: a row stacks a tile, art, a frame, text and buttons, which a software renderer
-/// would otherwise blend pixel by pixel in every frame of a scroll. Nested ones draw into the outermost.
+/// would otherwise blend pixel by pixel in every frame of a scroll; and for the panels of a screen that mostly rests over a 3D
+/// view. Nested ones draw into the outermost.
 /// </summary>
 public sealed class KeptPicture : Component
 {
-    /// <summary>How far around its rectangle the picture reaches, for shadows and glows that stand out of it.</summary>
-    internal const int Margin = 12;
+    /// <summary>How far around its rectangle the picture reaches, for shadows, glows and chips that stand out of it.</summary>
+    internal const int Margin = 16;
 
     /// <summary>After changing in this many frames running, it is drawn as it stands for a while, as it moves of itself.</summary>
     private const int ChangesToGiveUp = 3;
