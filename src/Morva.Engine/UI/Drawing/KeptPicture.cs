@@ -11,8 +11,8 @@ namespace Morva.Engine.UI;
 /// </summary>
 public sealed class KeptPicture : Component
 {
-    /// <summary>How far around its rectangle the picture reaches, for shadows, glows and chips that stand out of it.</summary>
-    internal const int Margin = 16;
+    /// <summary>How far around its rectangle the picture reaches, for shadows and glows that stand out of it.</summary>
+    internal const int Margin = 12;
 
     /// <summary>After changing in this many frames running, it is drawn as it stands for a while, as it moves of itself.</summary>
     private const int ChangesToGiveUp = 3;
@@ -29,8 +29,14 @@ public sealed class KeptPicture : Component
     private int _givenUpUntil;
     private int _shownIn;
 
+    /// <summary>How much further, in the object's own units, its children stand out of its rectangle, as a chip on its edge.</summary>
+    public float Overhang { get; init; }
+
     /// <summary>Whether rows are kept so at all; off, each is drawn as it stands.</summary>
     internal static bool AreKept { get; set; } = true;
+
+    /// <summary>How far around its rectangle the picture reaches, in pixels, at a scale of pixels to units.</summary>
+    internal int MarginAt(float scale) => Margin + (int)MathF.Ceiling(Overhang * scale);
 
     /// <summary>The object's way to pixels and the clip around it, as the last frame placed it.</summary>
     internal Matrix3x2 ToPixels { get; set; }
