@@ -192,6 +192,25 @@ public sealed class DressingTests : IDisposable
         Assert.Equal(draws, new ViewCollector().Collect().Single().Opaque.Count(item => item.Skeleton == skeleton));
     }
 
+    // A menu shows a horse on its own three to five metres off; nearer it is taller than the screen.
+    [Theory]
+    [InlineData(false, 1, "near")]
+    [InlineData(false, 6, "standing")]
+    [InlineData(false, 25, "middle")]
+    [InlineData(true, 1, "near")]
+    [InlineData(true, 6, "middle")]
+    public void A_horse_on_its_own_stands_on_a_lighter_skin_at_the_sizes_that_menus_show_it(bool inField, float metres, string skin)
+    {
+        Quality.Current = QualityLevel.Low;
+        HorseModel horse = Show(inField ? HorseModel.Racer() : HorseModel.Standing());
+        horse.Root.At(0, 0, metres);
+        Scenes.Add(new Camera());
+
+        var skeleton = horse.Skin.m_bodyMeshRenderer!.Skeleton;
+        var drawn = new ViewCollector().Collect().Single().Opaque.Where(item => item.Skeleton == skeleton).Select(item => item.Mesh);
+        Assert.Contains(skin switch { "near" => HorseBody.Meshes[0], "standing" => HorseBody.Standing, _ => HorseBody.Meshes[1] }, drawn);
+    }
+
     [Fact]
     public void A_coat_s_corner_holds_white_and_the_mane_s_colour_where_the_skin_reads_nothing_else()
     {

@@ -78,6 +78,20 @@ public sealed class KeptPictureTests : IDisposable
         Assert.Equal(kept - 1, PicturesShown);
     }
 
+    // A chip that sits over the top edge of a card is painted whole only when the picture reaches that far above it.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(30, true)]
+    public void A_child_that_stands_out_of_the_rectangle_by_the_overhang_is_held_whole(float overhang, bool whole)
+    {
+        var chip = Ui.Image(Color.White).Size(60, 40).At(Anchor.TopLeft, 20, -30);
+        _ui.Show(Ui.Box(chip.Owner).Size(300, 200).At(Anchor.Center).With(new KeptPicture { Overhang = overhang }));
+        _ui.Loop.RunFrame();
+
+        var (target, content) = Assert.Single(_ui.Loop.DrawList.Pictures.ToArray());
+        Assert.Equal(whole, content.Vertices.ToArray().All(corner => corner.Position.Y <= target.Height));
+    }
+
     [Fact]
     public void A_row_is_not_kept_without_a_picture_that_is_still_being_painted()
     {

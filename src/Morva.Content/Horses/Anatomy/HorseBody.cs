@@ -5,15 +5,25 @@ internal static class HorseBody
 {
     private const float EyeRadius = 0.0265f;
 
-    // A skin for each level of detail, and a coarser one for a field's distant horses.
+    private const int DistantHalf = 3;
+    private const int StandingHalf = 4;
+
+    // A skin for each level of detail, a coarser one for a field's distant horses, and the standing horse's.
     private static readonly (Vector3[] Points, int[] Triangles)[] Halves = Decimate();
 
     /// <summary>One for each <see cref="Detail"/>, and then the distant body.</summary>
     public static Mesh[] Meshes { get; } =
     [
         .. Details.Model((builder, detail) => AddBody(builder, detail, Half(detail))),
-        Details.Distant(builder => AddBody(builder, Detail.Far, Halves[^1])),
+        Details.Distant(builder => AddBody(builder, Detail.Far, Halves[DistantHalf])),
     ];
+
+    /// <summary>
+    /// The skin of a horse on its own that stands about as tall as the screen or less, as the menus show one: the finest level's
+    /// ears and eyes on three fifths of its skin's triangles, whose normals come from the sculpture as the finest level's do.
+    /// At that size a software renderer spends more of its time on each triangle than on its pixels.
+    /// </summary>
+    public static Mesh Standing { get; } = Details.Built(builder => AddBody(builder, Detail.Near, Halves[StandingHalf]));
 
     /// <summary>The right half of the skin, for cutting covers that fit it.</summary>
     public static (Vector3[] Points, int[] Triangles) Half(Detail detail) => Halves[(int)detail];
@@ -47,7 +57,9 @@ internal static class HorseBody
     {
         (List<Vector3> points, List<int> triangles) = HorseSculpt.Clay.Surface();
         var decimator = new Decimator(points, triangles, Importance);
-        return [decimator.ReduceTo(3300), decimator.ReduceTo(1000), decimator.ReduceTo(400), decimator.ReduceTo(200)];
+        var near = decimator.ReduceTo(3300);
+        var standing = decimator.ReduceTo(2000);
+        return [near, decimator.ReduceTo(1000), decimator.ReduceTo(400), decimator.ReduceTo(200), standing];
 
         static float Importance(Vector3 point) => point.Z > 1.2f ? 9 : point.Y < 0.72f ? 3.5f : 1;
     }

@@ -5,7 +5,7 @@ namespace Morva.Content.Horses;
 
 internal sealed partial class HorseModel
 {
-    private static HorseModel Horse((float, float) reach, bool saddled)
+    private static HorseModel Horse(Reaches reach, bool saddled)
     {
         var model = new HorseModel("Horse", Physique.Horse, reach);
         model.AddVariants(saddled);
@@ -49,7 +49,9 @@ internal sealed partial class HorseModel
 
         Skin.m_unicorn = Variant("Unicorn", [HorseParts.Body, .. Unicorn.Parts]);
         Skin.m_wings = Variant("Winged", [HorseParts.Body, .. Winged.Parts]);
-        Skin.m_mafia = Variant("Mobster", [HorseParts.Body, HorseParts.Hair, .. Mobster.Parts]);
+
+        // The shirt lies closer on the finest skin than the standing skin keeps to it.
+        Skin.m_mafia = Variant("Mobster", [HorseParts.Body with { Standing = null }, HorseParts.Hair, .. Mobster.Parts]);
         Skin.m_variantBodies =
             [.. new[] { armour, Skin.m_unicorn, Skin.m_wings, Skin.m_mafia }.Select(model => Piece(model, HorseParts.Body))];
         Skin.m_variantManes = [Piece(armour, HorseParts.Hair)];

@@ -5,20 +5,23 @@ namespace Morva.Content.Horses;
 /// <summary>A mount ready to be put in a scene. It stands on its origin and faces +z.</summary>
 internal sealed partial class HorseModel
 {
-    // How far the near and the middle level of detail reach, in metres: for a horse on its own, and for one in a field. A part
-    // that has a distant mesh shows it beyond half as far again as the middle level's reach, where the horse stands two thirds as
-    // tall on the screen.
-    private static readonly (float Near, float Middle) Alone = (14, 40);
-    private static readonly (float Near, float Middle) InField = (1.6f, 9);
-    private const int FarLevel = 2;
+    // How far the near, the standing and the middle level of detail reach, in metres: for a horse on its own, and for one in a
+    // field, which has no standing level. A horse on its own is taller than the screen within the near level's reach, and a part
+    // without a standing mesh keeps its near one there. A part that has a distant mesh shows it beyond half as far again as the
+    // middle level's reach, where the horse stands two thirds as tall on the screen.
+    private static readonly Reaches Alone = new(2.5f, 14, 40);
+    private static readonly Reaches InField = new(1.6f, 1.6f, 9);
+    private const int StandingLevel = 1;
+    private const int FarLevel = 3;
+    private const int FarMesh = 2;
     private const float DistantBeyondMiddle = 1.5f;
 
     private static readonly Bounds PoseBounds = Bounds.Between(new Vector3(-0.5f, 0, -1.8f), new Vector3(0.5f, 2.4f, 1.9f));
 
     private readonly HorseMotion _motion;
-    private readonly (float Near, float Middle) _reach;
+    private readonly Reaches _reach;
 
-    private HorseModel(string name, Physique physique, (float, float) reach)
+    private HorseModel(string name, Physique physique, Reaches reach)
     {
         _reach = reach;
         _motion = new HorseMotion(physique);
@@ -110,9 +113,9 @@ internal sealed partial class HorseModel
     }
 
     /// <summary>The far and distant skins, each with the far mane, which shows both faces as its unculled surface does.</summary>
-    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarLevel..].Select(body =>
+    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarMesh..].Select(body =>
     {
-        Mesh mane = HorseParts.Hair.Meshes[FarLevel];
+        Mesh mane = HorseParts.Hair.Meshes[FarMesh];
         var builder = new MeshBuilder().Append(body);
         int first = builder.VertexCount;
         builder.Append(mane).Modify(first, vertex => vertex with { Uv = CoatLayout.Mane });
@@ -122,11 +125,30 @@ internal sealed partial class HorseModel
         return builder.Build();
     })];
 
+    /// <summary>Every part has the same levels, so that their place tells them apart.</summary>
     private LevelOfDetail[] LevelsOf(Part part)
     {
-        LevelOfDetail near = new(part.Meshes[0], _reach.Near), middle = new(part.Meshes[1], _reach.Middle);
-        return part.Meshes.Length > FarLevel + 1
-            ? [near, middle, new(part.Meshes[FarLevel], DistantBeyondMiddle * _reach.Middle), new(part.Meshes[FarLevel + 1])]
-            : [near, middle, new(part.Meshes[FarLevel])];
+        var lighter = part.Standing is { } mesh && _reach.Standing > _reach.Near ? mesh : part.Meshes[0];
+        LevelOfDetail near = new(part.Meshes[0], _reach.Near), standing = new(lighter, _reach.Standing);
+        LevelOfDetail middle = new(part.Meshes[1], _reach.Middle);
+        return part.Meshes.Length > FarMesh + 1
+            ? [near, standing, middle, new(part.Meshes[FarMesh], DistantBeyondMiddle * _reach.Middle), new(part.Meshes[FarMesh + 1])]
+            : [near, standing, middle, new(part.Meshes[FarMesh])];
     }
+
+    /// <summary>Has a part of a horse on its own drop to its middle level beyond a distance, rather than where it would.</summary>
+    public static void ReachFinest(SkinnedMeshRenderer part, float metres)
+    {
+        var levels = part.Levels;
+        if (levels.Length <= StandingLevel)
+            return;
+
+        levels[StandingLevel] = levels[StandingLevel] with { UpTo = metres };
+        levels[0] = levels[0] with { UpTo = Math.Min(Alone.Near, metres) };
+    }
+
+    /// <param name="Near">Up to where the finest level shows.</param>
+    /// <param name="Standing">Up to where the standing level shows.</param>
+    /// <param name="Middle">Up to where the middle level shows.</param>
+    private readonly record struct Reaches(float Near, float Standing, float Middle);
 }

@@ -3,9 +3,14 @@ namespace Morva.Content.Horses;
 /// <summary>The pieces that every horse is made of.</summary>
 internal static class HorseParts
 {
+
     /// <summary>It is a bay until its own coat arrives.</summary>
     public static Part Body { get; } =
-        new("Body", HorseBody.Meshes, Finishes.Coat with { Texture = CoatPainter.Paint("s_001") }) { CastsShadow = true };
+        new("Body", HorseBody.Meshes, Finishes.Coat with { Texture = CoatPainter.Paint("s_001") })
+        {
+            CastsShadow = true,
+            Standing = HorseBody.Standing,
+        };
 
     public static Part Hair { get; } = new("Hair", HorseHair.Meshes, Finishes.Hair) { CastsShadow = true };
 

@@ -21,7 +21,8 @@ internal static class Details
     /// </summary>
     public static Mesh Distant(Action<MeshBuilder> model) => Built(model, onTwoBones: true);
 
-    private static Mesh Built(Action<MeshBuilder> model, bool onTwoBones)
+    /// <summary>One mesh, modelled as a builder is given it.</summary>
+    public static Mesh Built(Action<MeshBuilder> model, bool onTwoBones = false)
     {
         var builder = new MeshBuilder();
         model(builder);

@@ -16,6 +16,11 @@ internal static class StableLayout
         var skills = HorseLayouts.SkillList();
         var (newSkill, newSkillPicture) = HorseLayouts.NewSkillMark();
         panel.skillButton.Owner.Holding(newSkill);
+
+        // Each a picture of its own, which a still stable draws once rather than blending its layers in every frame. The card's
+        // chip for a horse that needs a cure sits over its top edge.
+        panel.Owner.Add(new KeptPicture { Overhang = StallPanelLayout.ChipOverhang });
+        tab.Owner.Add(new KeptPicture());
         var window = Kit.Screen(
             "StableWindow",
             Kit.Header("MENU_STABLE", Kit.LeaveButton()),

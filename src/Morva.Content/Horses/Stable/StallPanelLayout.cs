@@ -7,6 +7,9 @@ internal static class StallPanelLayout
 {
     private const float ValueWidth = 168;
 
+    /// <summary>How far the chip of a horse that needs a cure stands above the card.</summary>
+    public const float ChipOverhang = 22;
+
     public static StableHorseInForPanel Build(TabStableUIHandle tab)
     {
         var name = Kit.Title().Plain().OneLine().Named("HorseName");
@@ -29,7 +32,7 @@ internal static class StallPanelLayout
             Kit.Section("STABLE_APTITUDE", Icons.Distance),
             Ui.Row(sprinter.Tile, mile.Tile, stayer.Tile).Gap(12),
             Kit.Actions(details, skills),
-            resting.At(Anchor.TopLeft, GapXl, -22)).Pad(GapXl, GapL).Hidden();
+            resting.At(Anchor.TopLeft, GapXl, -ChipOverhang)).Pad(GapXl, GapL).Hidden();
 
         var title = Kit.Title().Centered().OneLine();
         var message = Kit.Body().Centered();

@@ -6,7 +6,8 @@ namespace Morva.Engine.UI;
 /// <summary>
 /// Has what an object and its children draw kept as one picture, drawn again only when any of it changes, and otherwise shown as
 /// one quad on whole pixels. For a list's rows: a row stacks a tile, art, a frame, text and buttons, which a software renderer
-/// would otherwise blend pixel by pixel in every frame of a scroll. Nested ones draw into the outermost.
+/// would otherwise blend pixel by pixel in every frame of a scroll; and for the panels of a screen that mostly rests over a 3D
+/// view. Nested ones draw into the outermost.
 /// </summary>
 public sealed class KeptPicture : Component
 {
@@ -28,8 +29,14 @@ public sealed class KeptPicture : Component
     private int _givenUpUntil;
     private int _shownIn;
 
+    /// <summary>How much further, in the object's own units, its children stand out of its rectangle, as a chip on its edge.</summary>
+    public float Overhang { get; init; }
+
     /// <summary>Whether rows are kept so at all; off, each is drawn as it stands.</summary>
     internal static bool AreKept { get; set; } = true;
+
+    /// <summary>How far around its rectangle the picture reaches, in pixels, at a scale of pixels to units.</summary>
+    internal int MarginAt(float scale) => Margin + (int)MathF.Ceiling(Overhang * scale);
 
     /// <summary>The object's way to pixels and the clip around it, as the last frame placed it.</summary>
     internal Matrix3x2 ToPixels { get; set; }

@@ -73,10 +73,11 @@ internal static class UIPainter
         if (!bounds.Overlaps(picture.Clip))
             return true;
 
-        var corner = Planar.Snap(bounds.Min) - new Vector2(KeptPicture.Margin);
-        var size = new Vector2(MathF.Ceiling(bounds.Width), MathF.Ceiling(bounds.Height)) + new Vector2(2 * KeptPicture.Margin);
+        int margin = picture.MarginAt(Math.Max(picture.ToPixels.X.Length(), picture.ToPixels.Y.Length()));
+        var corner = Planar.Snap(bounds.Min) - new Vector2(margin);
+        var size = new Vector2(MathF.Ceiling(bounds.Width), MathF.Ceiling(bounds.Height)) + new Vector2(2 * margin);
         var inside = new Rect(0, 0, size.X, size.Y);
-        var offset = bounds.Min - new Vector2(KeptPicture.Margin);
+        var offset = bounds.Min - new Vector2(margin);
         var shift = Matrix3x2.CreateTranslation(-offset);
         var into = picture.Begin(frame);
         foreach (ref readonly var element in elements)

@@ -60,10 +60,7 @@ internal sealed class Stall
     public void Focus(bool isShown)
     {
         foreach (var part in Dresser.Owner.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
-        {
-            if (part.Levels is [var finest, _, ..])
-                part.Levels[0] = finest with { UpTo = isShown ? ShownReachMetres : NeighbourReachMetres };
-        }
+            HorseModel.ReachFinest(part, isShown ? ShownReachMetres : NeighbourReachMetres);
     }
 
     private static SceneObject Motes()
