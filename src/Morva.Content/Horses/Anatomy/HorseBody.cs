@@ -12,7 +12,7 @@ internal static class HorseBody
     public static Mesh[] Meshes { get; } =
     [
         .. Details.Model((builder, detail) => AddBody(builder, detail, Half(detail))),
-        Details.Distant(builder => AddBody(builder, Detail.Far, Halves[^1])),
+        Details.Distant((builder, detail) => AddBody(builder, detail, Half(detail))),
     ];
 
     /// <summary>The right half of the skin, for cutting covers that fit it.</summary>
@@ -47,7 +47,7 @@ internal static class HorseBody
     {
         (List<Vector3> points, List<int> triangles) = HorseSculpt.Clay.Surface();
         var decimator = new Decimator(points, triangles, Importance);
-        return [decimator.ReduceTo(3300), decimator.ReduceTo(1000), decimator.ReduceTo(400), decimator.ReduceTo(200)];
+        return [decimator.ReduceTo(3300), decimator.ReduceTo(1000), decimator.ReduceTo(300), decimator.ReduceTo(130)];
 
         static float Importance(Vector3 point) => point.Z > 1.2f ? 9 : point.Y < 0.72f ? 3.5f : 1;
     }
@@ -103,7 +103,7 @@ internal static class HorseBody
 
     private static void AddEye(MeshBuilder builder, Detail detail, int side)
     {
-        if (detail == Detail.Far)
+        if (detail >= Detail.Far)
             return;
 
         Vector3 gaze = Vector3.Normalize(Vector3.UnitX + HorseHead.Down * 0.25f - HorseHead.Back * 0.3f);

@@ -109,10 +109,9 @@ internal sealed partial class HorseModel
         mane.Levels = [.. mane.Levels[..FarLevel], mane.Levels[FarLevel] with { UpTo = mane.Levels[FarLevel - 1].UpTo }];
     }
 
-    /// <summary>The far and distant skins, each with the far mane, which shows both faces as its unculled surface does.</summary>
-    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarLevel..].Select(body =>
+    /// <summary>The far and distant skins, each with the mane of its level, which shows both faces as its unculled surface does.</summary>
+    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarLevel..].Zip(HorseParts.Hair.Meshes[FarLevel..], (body, mane) =>
     {
-        Mesh mane = HorseParts.Hair.Meshes[FarLevel];
         var builder = new MeshBuilder().Append(body);
         int first = builder.VertexCount;
         builder.Append(mane).Modify(first, vertex => vertex with { Uv = CoatLayout.Mane });
