@@ -110,10 +110,10 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
-    public void The_horse_comes_in_three_levels_of_detail()
+    public void The_horse_comes_in_four_levels_of_detail()
     {
-        int[] triangles = [.. Enumerable.Range(0, 3).Select(level => HorseParts.Of("s_001").Sum(part => part.Meshes[level].TriangleCount))];
-        Assert.All(triangles.Zip([9000, 2500, 1000]), level => Assert.InRange(level.First, level.Second * 0.85, level.Second * 1.15));
+        int[] triangles = [.. Enumerable.Range(0, 4).Select(level => HorseParts.Of("s_001").Sum(part => part.Meshes[level].TriangleCount))];
+        Assert.All(triangles.Zip([9000, 2500, 750, 330]), level => Assert.InRange(level.First, level.Second * 0.85, level.Second * 1.15));
     }
 
     [Theory]

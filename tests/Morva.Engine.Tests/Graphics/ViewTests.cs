@@ -30,6 +30,31 @@ public sealed class ViewTests : IDisposable
         Assert.Equal(expected, string.Concat(_collector.Collect().Single().Opaque.Select(item => item.Mesh == _fine ? "fine" : "coarse")));
     }
 
+    [Fact]
+    public void A_level_holds_until_the_distance_is_past_its_switch_by_a_margin_and_parts_of_one_thing_switch_together()
+    {
+        // The mane is drawn only with the fine body, as a far horse's skin carries its own mane.
+        var mane = Cube();
+        Scenes.Add(new Camera());
+        MeshRenderer[] parts =
+        [
+            Scenes.Add(new MeshRenderer { Levels = [new(_fine, 10), new(_coarse)] }),
+            Scenes.Add(new MeshRenderer { Levels = [new(mane, 10)] }),
+        ];
+
+        (float Distance, string Drawn)[] walk =
+        [
+            (9.8f, "fine mane"), (10.3f, "fine mane"), (10.6f, "coarse"), (9.7f, "coarse"), (9.4f, "fine mane"), (30, "coarse"),
+        ];
+        foreach (var (distance, drawn) in walk)
+        {
+            foreach (var part in parts)
+                part.Owner.At(0, 0, distance + 0.5f);
+            var meshes = _collector.Collect().Single().Opaque.Select(item => item.Mesh == _fine ? "fine" : item.Mesh == mane ? "mane" : "coarse");
+            Assert.Equal(drawn, string.Join(' ', meshes.Order()));
+        }
+    }
+
     [Theory]
     [InlineData(2, null, 0, 3)]
     [InlineData(4, null, 1, 3)]

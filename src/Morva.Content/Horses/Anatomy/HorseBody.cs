@@ -5,7 +5,7 @@ internal static class HorseBody
 {
     private const float EyeRadius = 0.0265f;
 
-    private const int DistantHalf = 3;
+    // After one for each level of detail.
     private const int StandingHalf = 4;
 
     // A skin for each level of detail, a coarser one for a field's distant horses, and the standing horse's.
@@ -15,7 +15,7 @@ internal static class HorseBody
     public static Mesh[] Meshes { get; } =
     [
         .. Details.Model((builder, detail) => AddBody(builder, detail, Half(detail))),
-        Details.Distant(builder => AddBody(builder, Detail.Far, Halves[DistantHalf])),
+        Details.Distant((builder, detail) => AddBody(builder, detail, Half(detail))),
     ];
 
     /// <summary>
@@ -59,7 +59,7 @@ internal static class HorseBody
         var decimator = new Decimator(points, triangles, Importance);
         var near = decimator.ReduceTo(3300);
         var standing = decimator.ReduceTo(2000);
-        return [near, decimator.ReduceTo(1000), decimator.ReduceTo(400), decimator.ReduceTo(200), standing];
+        return [near, decimator.ReduceTo(1000), decimator.ReduceTo(300), decimator.ReduceTo(130), standing];
 
         static float Importance(Vector3 point) => point.Z > 1.2f ? 9 : point.Y < 0.72f ? 3.5f : 1;
     }
@@ -115,7 +115,7 @@ internal static class HorseBody
 
     private static void AddEye(MeshBuilder builder, Detail detail, int side)
     {
-        if (detail == Detail.Far)
+        if (detail >= Detail.Far)
             return;
 
         Vector3 gaze = Vector3.Normalize(Vector3.UnitX + HorseHead.Down * 0.25f - HorseHead.Back * 0.3f);

@@ -3,12 +3,15 @@ namespace Morva.Content.Horses;
 /// <summary>Mane, forelock and tail as separate locks. They need a double-sided material.</summary>
 internal static class HorseHair
 {
-    public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
+    /// <summary>One for each level of detail, the distant one last.</summary>
+    public static Mesh[] Meshes { get; } = [.. Details.Model(AddHair), Details.Distant(AddHair)];
+
+    private static void AddHair(MeshBuilder builder, Detail detail)
     {
         AddMane(builder, detail);
         AddForelock(builder, detail);
         builder.Weighted(HorseWeights.OnTail, () => AddTail(builder, detail));
-    });
+    }
 
     private static Clay Clay => HorseSculpt.Clay;
 
@@ -19,10 +22,10 @@ internal static class HorseHair
     private static void AddMane(MeshBuilder builder, Detail detail)
     {
         // A roll of hair along the crest hides the roots.
-        builder.Weighted(HorseWeights.OnTrunk, () => builder.Sweep(detail.Pick(6, 4, 3), detail.Pick(14, 7, 4), Crest, Vector3.UnitX,
+        builder.Weighted(HorseWeights.OnTrunk, () => builder.Sweep(detail.Pick(6, 4, 3), detail.Pick(14, 7, 4, 3), Crest, Vector3.UnitX,
             t => new Vector2(0.034f, detail.Room(0.02f)) * Curves.Profile([0.1f, 0.9f, 1, 1, 1, 1, 1, 0.6f], t)));
 
-        int locks = detail.Pick(29, 10, 5);
+        int locks = detail.Pick(29, 10, 5, 3);
         foreach (int side in Bones.Sides)
         {
             for (int i = 0; i < locks; i++)
@@ -42,7 +45,7 @@ internal static class HorseHair
 
     private static void AddForelock(MeshBuilder builder, Detail detail)
     {
-        int locks = detail.Pick(7, 2, 1);
+        int locks = detail.Pick(7, 2, 1, 0);
         for (int i = 0; i < locks; i++)
         {
             float spread = locks == 1 ? 0 : 2f * i / (locks - 1) - 1;
@@ -69,7 +72,7 @@ internal static class HorseHair
         }
 
         int first = builder.VertexCount;
-        builder.Band(detail.Pick(2, 1, 1), detail.Pick(5, 3, 2), Modelling.Through(points), point => Clay.Normal(point, 0.03f),
+        builder.Band(detail.Pick(2, 1, 1), detail.Pick(5, 3, 2, 1), Modelling.Through(points), point => Clay.Normal(point, 0.03f),
             t => width * Curves.Profile([0.6f, 1, 0.95f, 0.8f, 0.5f, 0.04f], t));
         BoneWeights rooted = HorseWeights.OnTrunk(root);
         float tone = 0.85f + 0.15f * Curves.Hash(first);
@@ -85,7 +88,7 @@ internal static class HorseHair
         Vector3[] line = [new(0, 1.515f, -0.76f), .. Physique.Horse.Joints.AsSpan(Bones.Tail + 1, Bones.TailLength - 1),
             new(0, 0.56f, -1.03f)];
         builder.Paint(Modelling.Grey(detail == Detail.Near ? 0.6f : 0.85f));
-        builder.Sweep(detail.Pick(7, 5, 4), detail.Pick(9, 6, 5), t => Curves.Spline(line, t * 0.94f), Vector3.UnitX,
+        builder.Sweep(detail.Pick(7, 5, 4, 3), detail.Pick(9, 6, 5, 3), t => Curves.Spline(line, t * 0.94f), Vector3.UnitX,
             t => Girth(t) * Curves.Ramp(1, 0.65f, t) * detail.Pick(0.8f, 0.9f, 1.15f));
 
         int locks = detail.Pick(22, 7, 0);

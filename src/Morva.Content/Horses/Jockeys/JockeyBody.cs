@@ -14,7 +14,10 @@ internal static class JockeyBody
 
     /// <summary>It wears the first silks until its own arrive.</summary>
     public static Part Figure { get; } =
-        new("Silks", Details.Model(AddFigure), Finishes.Silk with { Texture = Silks.Paint(0) }) { CastsShadow = true };
+        new("Silks", [.. Details.Model(AddFigure), Details.Distant(AddFigure)], Finishes.Silk with { Texture = Silks.Paint(0) })
+        {
+            CastsShadow = true,
+        };
 
     public static Part LongHair { get; } = new("Ponytail", Details.Model(AddPonytail), Finishes.Silk);
 
@@ -47,9 +50,9 @@ internal static class JockeyBody
     {
         var spine = Modelling.Through(new(0, 1.988f, 0.09f), new(0, 2.02f, 0.24f), new(0, 2.03f, 0.40f),
             Neck + new Vector3(0, 0, 0.01f));
-        int sides = detail.Pick(14, 7, 5);
+        int sides = detail.Pick(14, 7, 5, 4);
         builder.Skin = BoneWeights.Of(Torso);
-        Printed(builder, Silks.Body, () => builder.Sweep(sides, detail.Pick(7, 4, 3), spine, Vector3.UnitX, t => new Vector2(
+        Printed(builder, Silks.Body, () => builder.Sweep(sides, detail.Pick(7, 4, 3, 2), spine, Vector3.UnitX, t => new Vector2(
             Curves.Profile([0.142f, 0.136f, 0.14f, 0.152f, 0.165f, 0.172f, 0.145f, 0.04f], t),
             Curves.Profile([0.116f, 0.108f, 0.106f, 0.112f, 0.114f, 0.104f, 0.08f, 0.04f], t))));
         Plain(builder, Breeches, () => builder.Ellipsoid(new Vector3(0, 1.978f, 0.04f), new Vector3(0.138f, 0.11f, 0.135f), sides));
@@ -57,17 +60,17 @@ internal static class JockeyBody
 
     private static void AddHead(MeshBuilder builder, Detail detail)
     {
-        int sides = detail.Pick(14, 7, 4);
+        int sides = detail.Pick(14, 7, 4, 3);
         builder.Skin = BoneWeights.Of(Head);
         Plain(builder, Skin, () =>
             builder.Ellipsoid(Skull + new Vector3(0, -0.02f, 0.003f), new Vector3(0.074f, 0.102f, 0.088f), sides));
 
         // The cap sits back on the head, so the jockey sees ahead from the crouch.
         using var tilt = builder.At(Skull, Rotations.Euler(-14, 0, 0));
-        Printed(builder, Silks.Cap, () => builder.Surface(sides + 1, detail.Pick(5, 2, 2), (u, v) => Dome(u, v * 90, 0)));
+        Printed(builder, Silks.Cap, () => builder.Surface(sides + 1, detail.Pick(5, 2, 2, 1), (u, v) => Dome(u, v * 90, 0)));
         Plain(builder, Breeches, () =>
             builder.Cylinder(new Vector3(0, -0.13f, -0.13f), new Vector3(0, -0.06f, -0.03f), 0.056f, 0.046f, sides / 2 + 1, false));
-        if (detail == Detail.Far)
+        if (detail >= Detail.Far)
             return;
 
         Printed(builder, Silks.Peak, () =>
@@ -97,7 +100,7 @@ internal static class JockeyBody
         Printed(builder, Silks.UpperSleeve, () => Limb(builder, detail, Shoulder, Elbow, [0.056f, 0.055f, 0.045f]));
         builder.Skin = BoneWeights.Of(bone + 1);
         Printed(builder, Silks.LowerSleeve, () => Limb(builder, detail, Elbow, wrist, [0.045f, 0.043f, 0.028f]));
-        if (detail != Detail.Far)
+        if (detail < Detail.Far)
             Plain(builder, Breeches, () => builder.Ellipsoid(Hand, new Vector3(0.03f, 0.036f, 0.042f), detail.Pick(7, 4, 0)));
     }
 
@@ -108,8 +111,8 @@ internal static class JockeyBody
         builder.Skin = BoneWeights.Of(bone);
         Plain(builder, Breeches, () => Limb(builder, detail, Hip, Knee, [0.078f, 0.074f, 0.053f]));
         builder.Skin = BoneWeights.Of(bone + 1);
-        Plain(builder, Boot, () => Limb(builder, detail, detail == Detail.Far ? Knee : cuff, Ankle, [0.051f, 0.043f, 0.035f]));
-        if (detail == Detail.Far)
+        Plain(builder, Boot, () => Limb(builder, detail, detail >= Detail.Far ? Knee : cuff, Ankle, [0.051f, 0.043f, 0.035f]));
+        if (detail >= Detail.Far)
             return;
 
         int sides = detail.Pick(9, 5, 0);

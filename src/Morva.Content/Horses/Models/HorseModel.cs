@@ -112,10 +112,9 @@ internal sealed partial class HorseModel
         mane.Levels = [.. mane.Levels[..FarLevel], mane.Levels[FarLevel] with { UpTo = mane.Levels[FarLevel - 1].UpTo }];
     }
 
-    /// <summary>The far and distant skins, each with the far mane, which shows both faces as its unculled surface does.</summary>
-    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarMesh..].Select(body =>
+    /// <summary>The far and distant skins, each with the mane of its level, which shows both faces as its unculled surface does.</summary>
+    private static Mesh[] ManedFar { get; } = [.. HorseParts.Body.Meshes[FarMesh..].Zip(HorseParts.Hair.Meshes[FarMesh..], (body, mane) =>
     {
-        Mesh mane = HorseParts.Hair.Meshes[FarMesh];
         var builder = new MeshBuilder().Append(body);
         int first = builder.VertexCount;
         builder.Append(mane).Modify(first, vertex => vertex with { Uv = CoatLayout.Mane });

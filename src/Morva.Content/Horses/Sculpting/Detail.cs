@@ -1,25 +1,28 @@
 namespace Morva.Content.Horses;
 
-internal enum Detail { Near, Middle, Far }
+/// <summary>How finely a thing is modelled. <see cref="Distant"/> is for what a field shows far off, modelled as far on fewer triangles.</summary>
+internal enum Detail { Near, Middle, Far, Distant }
 
 internal static class Details
 {
-    public static T Pick<T>(this Detail detail, T near, T middle, T far) => detail switch
+    public static T Pick<T>(this Detail detail, T near, T middle, T far) => detail.Pick(near, middle, far, far);
+
+    public static T Pick<T>(this Detail detail, T near, T middle, T far, T distant) => detail switch
     {
         Detail.Near => near,
         Detail.Middle => middle,
-        _ => far,
+        Detail.Far => far,
+        _ => distant,
     };
 
-    /// <summary>Models a thing once for each level of detail, nearest first.</summary>
+    /// <summary>Models a thing once for the near, middle and far level, nearest first.</summary>
     public static Mesh[] Model(Action<MeshBuilder, Detail> model) =>
-        [.. Enum.GetValues<Detail>().Select(detail => Built(builder => model(builder, detail), detail == Detail.Far))];
+        [.. new[] { Detail.Near, Detail.Middle, Detail.Far }.Select(detail => Built(builder => model(builder, detail), detail == Detail.Far))];
 
     /// <summary>
-    /// A coarser mesh still, for a thing that a field shows far off, beyond half as far again as where the far level begins:
-    /// modelled as for the far level, on fewer triangles.
+    /// A coarser mesh still, for a thing that a field shows far off, beyond half as far again as where the far level begins.
     /// </summary>
-    public static Mesh Distant(Action<MeshBuilder> model) => Built(model, onTwoBones: true);
+    public static Mesh Distant(Action<MeshBuilder, Detail> model) => Built(builder => model(builder, Detail.Distant), onTwoBones: true);
 
     /// <summary>One mesh, modelled as a builder is given it.</summary>
     public static Mesh Built(Action<MeshBuilder> model, bool onTwoBones = false)

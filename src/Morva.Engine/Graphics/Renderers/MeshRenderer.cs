@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morva.Engine.Graphics;
 
 /// <summary>
@@ -9,6 +11,8 @@ public readonly record struct LevelOfDetail(Mesh Mesh, float UpTo = float.Positi
 public class MeshRenderer : Renderer
 {
     private long _seenInPass = -1;
+    private int _lastLevel = -1;
+    private int _lastCamera;
 
     /// <summary>Draws nothing until it is given a mesh or levels.</summary>
     public MeshRenderer()
@@ -31,6 +35,9 @@ public class MeshRenderer : Renderer
         get => Levels.Length > 0 ? Levels[0].Mesh : null;
         set => Levels = value is null ? [] : [new(value)];
     }
+
+    /// <summary>How far past the distance where one level gives way to the next the level drawn changes, as a share of it.</summary>
+    public const float SwitchMargin = 0.05f;
 
     /// <summary>Nothing is drawn nearer than this: for the far stand-in of something that has another material.</summary>
     public float HiddenWithin { get; set; }
@@ -68,12 +75,9 @@ public class MeshRenderer : Renderer
         if (distance < HiddenWithin)
             return;
 
-        int level = 0;
-        while (distance > Levels[level].UpTo)
-        {
-            if (++level == Levels.Length)
-                return;
-        }
+        int level = LevelAt(distance, view.Camera);
+        if (level == Levels.Length)
+            return;
 
         bool seen = view.Sees(box);
         if (seen)
@@ -88,6 +92,30 @@ public class MeshRenderer : Renderer
             view.Add(item);
         if (shadowSeen)
             view.Casters.Add(view.HasShadowMap ? item : item with { Mesh = Levels[FlatShadowOf(level)].Mesh });
+    }
+
+    /// <summary>
+    /// The level to draw at a distance, or the count of levels for none. Through the same camera as last time the level drawn
+    /// then stays until the distance is <see cref="SwitchMargin"/> past a switch, so that something moving to and fro about one
+    /// does not flicker between two meshes.
+    /// </summary>
+    private int LevelAt(float distance, Camera camera)
+    {
+        // Known by its hash, so that a renderer kept across scenes does not keep an old scene's camera.
+        int seenBy = RuntimeHelpers.GetHashCode(camera);
+        int level = _lastLevel >= 0 && seenBy == _lastCamera
+            ? Math.Clamp(_lastLevel, LevelWithin(distance / (1 + SwitchMargin)), LevelWithin(distance / (1 - SwitchMargin)))
+            : LevelWithin(distance);
+        (_lastLevel, _lastCamera) = (level, seenBy);
+        return level;
+    }
+
+    private int LevelWithin(float distance)
+    {
+        int level = 0;
+        while (level < Levels.Length && distance > Levels[level].UpTo)
+            level++;
+        return level;
     }
 
     private int FlatShadowOf(int level)
