@@ -847,6 +847,34 @@ public sealed class RaceMenuTests
         return popup;
     }
 
+    // A server error on the start is the transport's to tell; the refusal of a start is the popup's, by its key. Either way the
+    // start can be pressed again.
+    [Theory]
+    [InlineData(500, "", "internal_server_error", true)]
+    [InlineData(200, """{"status":400,"message":"not_enough_point"}""", "not_enough_point", false)]
+    public void A_start_that_fails_is_told_by_whoever_the_failure_belongs_to(int status, string body, string told, bool byTransport)
+    {
+        using var rig = new NetRig();
+        var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
+        rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("start") ? new HttpReply(status, body)
+            : new HttpReply(200, """{"status":200,"data":[]}""");
+
+        popup.OnStartRaceClicked();
+        rig.Settle();
+
+        Assert.Equal((told, byTransport), (rig.Message, WebRequestManager.Instance.isServer));
+        rig.PressOk();
+        var sent = 0;
+        rig.Reply = request =>
+        {
+            sent++;
+            return new HttpReply(200, """{"status":200,"data":[]}""");
+        };
+        popup.OnStartRaceClicked();
+        rig.Settle();
+        Assert.True(sent > 0);
+    }
+
     // Only a lost list of tack was a lost connection, of which the bars are told; both begin the start again.
     [Theory]
     [InlineData(0, "", 1)]

@@ -357,6 +357,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         listUserItem.Clear();
         listUserItem.AddRange(GameCenter.Instance.GameData.ItemBoxData?.user_items ?? []);
         var any = listUserItem.Count > 0;
+
+        // Both scenes of the box show both tabs, so a list's filters and its empty notice are given whichever scene it is in:
+        // tied to one scene, the other's tab would show rows that its filters cannot narrow, or an empty list with no word.
         if (any)
         {
             foreach (var control in (Control[])[.. m_modified, m_btnSearch])
