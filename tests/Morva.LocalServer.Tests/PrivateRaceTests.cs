@@ -343,6 +343,53 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal(rgp + 120, await winner.Item1.Points("rgp"));
     }
 
+    // A horse injured after a race that its player did not watch has its records turned away, so the mailbox claims the prize
+    // by the result mail's record id through the public record's claim: the private prize is paid there once, and a public
+    // record that bears the same number is left alone.
+    [Fact]
+    public async Task The_result_mail_of_a_horse_out_of_racing_claims_its_private_prize_once_and_no_public_record()
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(3));
+        var creator = await SignInWith(Colt with { Stats = StatLine.Around(600) }, Colt);
+        var guest = await SignInWith(Colt, Colt);
+        var (creatorHorses, guestHorses) = ((await creator.Horses()).Select(horse => horse.Number("id")).ToArray(), (await guest.Horses()).Select(horse => horse.Number("id")).ToArray());
+        var raceId = await PrivateRaceForms.Submitted(creator, Now, creatorHorses[0]);
+        await PrivateRaceForms.Join(guest, guestHorses[0], raceId);
+        var publicRaceId = (await creator.Get($"/public-race/{creatorHorses[1]}?timestamp={Now.ToUnixTimeMilliseconds()}")).Items()[0].Number("id");
+        foreach (var (player, horse) in new[] { (creator, creatorHorses[1]), (guest, guestHorses[1]) })
+        {
+            Assert.Equal(200, (await player.Send("POST", $"/public-race/register?horseId={horse}&raceId={publicRaceId}")).Status);
+        }
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        await creator.Get("/user/info");
+        Server.Admin.Afflict(creator.Email, Ailment.Injured);
+        var mail = (await creator.Mails(0)).First(mail => mail.Text("code") == MailCodes.RacePrize && mail.Param("race_type") == "2");
+        var (recordId, reward) = (int.Parse(mail.Param("horse_record_id_key"), CultureInfo.InvariantCulture), int.Parse(mail.Param("horse_reward_key"), CultureInfo.InvariantCulture));
+        Assert.Equal(400, (await creator.Send("GET", $"/horse/{creatorHorses[0]}/private-race/records/your-race?privateRaceRecords=ALL&page=0&limit=12")).Status);
+        Assert.Empty(Server.Admin.AuditWorld());
+        var publicRecord = (await creator.Get($"/public-race/horse-record/{creatorHorses[1]}")).Items().Single();
+        Assert.True(publicRecord.Number("reward") > 0 && !publicRecord.Flag("is_claimed"));
+        using (var database = OpenDatabase())
+        {
+            database.Execute("UPDATE PublicEntries SET Id = @recordId WHERE Id = @id", new { recordId, id = publicRecord.Number("id") });
+        }
+
+        var rgp = await creator.Points("rgp");
+        var claims = new List<bool>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            var reply = await creator.Send("POST", $"/public-race/record/{recordId}?isNewRecord=False&isClaimed=True");
+            Assert.Equal(200, reply.Status);
+            claims.Add(reply.Data.Flag("claimed_success"));
+        }
+
+        Assert.Equal([true, false], claims);
+        Assert.Equal(rgp + reward, await creator.Points("rgp"));
+        Assert.False((await creator.Get($"/public-race/horse-record/{creatorHorses[1]}")).Items().Single().Flag("is_claimed"));
+        Assert.Empty(Server.Admin.AuditLedger());
+    }
+
     // Each entrant hears of the entry and, at the close, that the race will run; both mails name the horse, the race and the
     // record, as a private race's, and tell the start.
     [Fact]

@@ -85,14 +85,28 @@ internal static class PrivateRaceStore
         """,
         new { horseId });
 
+    /// <summary>
+    /// New entries are numbered from here, apart from the entries of the server's own races: the mailbox claims the prize of a
+    /// horse that no longer races by the record's id alone, through the public record's claim, which must then neither miss
+    /// the private record nor pay a public one of the same number. Entries stored before keep their numbers.
+    /// </summary>
+    public const int FirstRecordId = 1_000_000_000;
+
+    public static bool IsRecordId(int id) => id >= FirstRecordId;
+
     public static int AddEntry(UnitOfWork work, PublicEntry entry) => work.Insert(
-        """
-        INSERT INTO PrivateEntries (RaceId, HorseId, PlayerId, RegisteredAt, Gate, Position, DurationMs, Gap, Reward, Condition,
+        $"""
+        INSERT INTO PrivateEntries (Id, RaceId, HorseId, PlayerId, RegisteredAt, Gate, Position, DurationMs, Gap, Reward, Condition,
             Steps, IsNew, IsClaimed)
-        VALUES (@RaceId, @HorseId, @PlayerId, @RegisteredAt, @Gate, @Position, @DurationMs, @Gap, @Reward, @Condition,
-            @Steps, @IsNew, @IsClaimed)
+        VALUES (MAX({FirstRecordId}, IFNULL((SELECT MAX(Id) FROM PrivateEntries), 0) + 1), @RaceId, @HorseId, @PlayerId,
+            @RegisteredAt, @Gate, @Position, @DurationMs, @Gap, @Reward, @Condition, @Steps, @IsNew, @IsClaimed)
         """,
         entry);
+
+    /// <summary>The player's entry of that id, or the refusal that there is no such record.</summary>
+    public static PublicEntry Record(UnitOfWork work, int playerId, int id) => work.First<PublicEntry>(
+        "SELECT * FROM PrivateEntries WHERE Id = @id AND PlayerId = @playerId", new { id, playerId })
+        ?? throw Refusal.NotFound(MessageKeys.RecordNotFound);
 
     public static void RemoveEntry(UnitOfWork work, int entryId) => work.Execute("DELETE FROM PrivateEntries WHERE Id = @entryId", new { entryId });
 

@@ -337,6 +337,13 @@ internal static partial class PrivateRacing
         return paid;
     }
 
+    /// <summary>Pays the player's record of that id as <see cref="Claim"/> does, whether its horse still races or not.</summary>
+    public static (PublicEntry Entry, bool Paid) ClaimRecord(UnitOfWork work, Player player, int recordId)
+    {
+        var entry = PrivateRaceStore.Record(work, player.Id, recordId);
+        return (entry, Claim(work, player, entry, PrivateRaceStore.Visible(work, entry.RaceId, player.Id)));
+    }
+
     /// <summary>
     /// The player's prize of a race that they look at, once their horse has run it to the end: a race watched to its end
     /// has paid, as a public race's does. Before then, and for a player without a horse in it, nothing happens.

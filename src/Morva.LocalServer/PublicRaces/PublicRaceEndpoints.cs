@@ -88,12 +88,22 @@ internal static class PublicRaceEndpoints
     private static object Detailed(Call call, PublicEntry entry) =>
         new PublicRaceView(call.Work, call.Player).RecordDetail(entry, PublicRaceStore.Get(call.Work, entry.RaceId));
 
-    /// <summary>Marks a record seen and pays its prize, once however often it is asked. A record is never left seen and unpaid.</summary>
+    /// <summary>
+    /// Marks a record seen and pays its prize, once however often it is asked. A record is never left seen and unpaid. The
+    /// mailbox claims a private race's record here too, when its horse no longer races: that one is paid by its own race.
+    /// </summary>
     private static object Claim(Call call)
     {
         var isNew = call.Flag("isNewRecord");
         var claims = call.Flag("isClaimed");
-        var entry = PublicRaceStore.Record(call.Work, call.Player.Id, call.Number("recordId"), whenRun: true);
+        var id = call.Number("recordId");
+        if (PrivateRaceStore.IsRecordId(id) && !isNew && claims)
+        {
+            var (record, paidPrivate) = PrivateRacing.ClaimRecord(call.Work, call.Player, id);
+            return new { id = record.Id, registered_success = true, claimed_success = paidPrivate };
+        }
+
+        var entry = PublicRaceStore.Record(call.Work, call.Player.Id, id, whenRun: true);
         if (isNew || !claims)
         {
             throw Refusal.BadRequest();

@@ -42,6 +42,9 @@ public static class ServerSteps
     [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
     public static void NextRaceAilment(ServerSide side, Ailment ailment) => side.Server.Admin.NextRaceAilment = ailment;
 
+    [Step("injure", "the prepared account's first horse falls Injured or Infected, as a hard race leaves it")]
+    public static void Injure(ServerSide side, Ailment ailment) => side.Server.Admin.Afflict(side.RequireAccount(), ailment);
+
     [Step("underweight", "every horse of the prepared account weighs that many kilos under its base weight, as hard weeks unfed leave it")]
     public static void Underweight(ServerSide side, int kilos) => side.Server.Admin.Underweight(side.RequireAccount(), kilos);
 
