@@ -376,15 +376,12 @@ public class PrivateRaceTests : ServerTest
         }
 
         var rgp = await creator.Points("rgp");
-        var claims = new List<bool>();
-        for (var tap = 0; tap < 2; tap++)
-        {
-            var reply = await creator.Send("POST", $"/public-race/record/{recordId}?isNewRecord=False&isClaimed=True");
-            Assert.Equal(200, reply.Status);
-            claims.Add(reply.Data.Flag("claimed_success"));
-        }
+        var claims = await AtOnce(20, index => creator.Send(
+            "POST", $"/public-race/record/{recordId}?isNewRecord=False&isClaimed=True", key: index % 2 == 0 ? "claim" : null));
 
-        Assert.Equal([true, false], claims);
+        Assert.All(claims, claim => Assert.Equal(200, claim.Status));
+        Assert.Single(claims.Where(claim => claim.Data.Flag("claimed_success")).Select(claim => claim.Outcome).Distinct());
+        Assert.Equal(200, (await creator.Send("POST", $"/public-race/record/{recordId}?isNewRecord=False&isClaimed=True")).Status);
         Assert.Equal(rgp + reward, await creator.Points("rgp"));
         Assert.False((await creator.Get($"/public-race/horse-record/{creatorHorses[1]}")).Items().Single().Flag("is_claimed"));
         Assert.Empty(Server.Admin.AuditLedger());
