@@ -835,9 +835,10 @@ public sealed class RaceMenuTests
         Assert.Equal(opens, NewRaceInfoPopupController.OpenSelectedRace());
     }
 
-    // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.
+    // The start popup of the chosen race, whose fee the player's 100 FGP would pay, with the drawn field.
     private static NewRaceInfoPopupController StartPopup(RaceStoryData race, int runners = HorseRaceStoryDataManager.FieldSize)
     {
+        RaceStoryManager.Instance.lastSelectRaceStory = race;
         var field = Scenes.Add(RaceDataContent.Holder());
         var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
         field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, runners)];
@@ -873,6 +874,35 @@ public sealed class RaceMenuTests
         popup.OnStartRaceClicked();
         rig.Settle();
         Assert.True(sent > 0);
+    }
+
+    // A start that the server took only after another row was tapped, which lets the choice go, or after another horse came on
+    // show, runs no race: the course would load without a chosen race, or run one horse's field for another's run.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_taken_after_its_choice_went_runs_no_race(bool otherHorse)
+    {
+        using var rig = new NetRig();
+        var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
+        RaceStoryManager.Instance.raceType = RaceType.Public;
+        rig.Reply = request =>
+        {
+            if (!new Uri(request.Url).AbsolutePath.EndsWith("start"))
+                return new HttpReply(200, """{"status":200,"data":[]}""");
+
+            if (otherHorse)
+                HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 2 }];
+            else
+                RaceStoryManager.Instance.lastSelectRaceStory = null;
+            return new HttpReply(200, """{"status":200,"data":{"historyId":41}}""");
+        };
+
+        popup.OnStartRaceClicked();
+        rig.Settle();
+
+        Assert.Equal((0, RaceType.Public), (RaceStoryManager.Instance.LastHistoryId, RaceStoryManager.Instance.raceType));
+        Assert.False(rig.IsWaiting);
     }
 
     // Only a lost list of tack was a lost connection, of which the bars are told; both begin the start again.

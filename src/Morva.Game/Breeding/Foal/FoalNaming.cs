@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Morva.Game.Breeding;
 
 /// <summary>What every naming screen of a foal shares: which horse it names, and the request with its waiting cover.</summary>
@@ -12,6 +14,14 @@ public static class FoalNaming
         var id = GameCenter.Instance.HorseData.GetJsonString(HorseData.JsonVariables.Id);
         return user.NewBreedingInterruptHorseData?.id ?? (int?)user.NewBreedingHorseInfo?[id];
     }
+
+    /// <summary>
+    /// Whether a registration's reply names its foal. One that does not is told as a reply that cannot be read: the foal's
+    /// screen could never send its name, and would have no way out.
+    /// </summary>
+    public static bool NamesFoal(JsonObject reply) =>
+        reply[GameCenter.Instance.HorseData.GetJsonString(HorseData.JsonVariables.Id)] is JsonValue id
+        && id.TryGetValue(out int number) && number > 0;
 
     /// <summary>
     /// Sends the name under the waiting cover (unless asked not to). Only a name that the server took counts as named: a

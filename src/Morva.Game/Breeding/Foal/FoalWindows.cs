@@ -91,7 +91,7 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
         ServerCall.For(this, GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId))
             .OnFailure(() => _isRegistering = false)
             .OnFailureAsReplied(key => ui.ShowMessagePopup(key, null, useLocalize: true))
-            .Send<JsonObject>(_ =>
+            .Send<JsonObject>(FoalNaming.NamesFoal, _ =>
             {
                 _isRegistering = false;
                 GameCenter.Instance.User.NewBreedingInterruptHorseData = null;

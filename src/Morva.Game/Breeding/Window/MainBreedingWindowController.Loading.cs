@@ -194,7 +194,7 @@ public sealed partial class MainBreedingWindowController
         ServerCall.For(this, Center.PostCardBreeding(mareId, sireId))
             .OnFailure(() => Center.User.NewBreedingInterruptHorseData = null)
             .OnFailureAsReplied(key => UI.ShowMessagePopup(key, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true))
-            .Send<JsonObject>(_ =>
+            .Send<JsonObject>(FoalNaming.NamesFoal, _ =>
             {
                 Center.User.NewBreedingInterruptHorseData = null;
                 UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);

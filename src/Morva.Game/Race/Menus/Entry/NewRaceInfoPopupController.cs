@@ -24,6 +24,9 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     private NewRaceInfoPopupProperties? _drawnFor;
     private bool _isStarting;
 
+    /// <summary>The race and field that the start under way was pressed for.</summary>
+    private NewRaceInfoPopupProperties? _startedFor;
+
     private static HorseRaceStoryDataManager Field => HorseRaceStoryDataManager.Required;
 
     private bool _closed;
@@ -51,8 +54,12 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     public static void GoToRaceScene()
     {
+        // The course builds its field around the chosen race; without one it could not be run.
+        if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race)
+            return;
+
         RaceStoryManager.Instance.raceType = RaceType.Story;
-        var course = RaceStoryManager.Instance.lastSelectRaceStory?.racecourse.code ?? DefaultCourse;
+        var course = race.racecourse.code ?? DefaultCourse;
         GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(course, RaceCourses.Scenes[DefaultCourse]));
     }
 
@@ -66,8 +73,10 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     public void OnStartRaceClicked()
     {
-        // A race paid in a currency that the player holds none of cannot be started, and says nothing.
-        if (TabListStoryRace.BalanceFor(Race) is not { } balance)
+        // A race paid in a currency that the player holds none of cannot be started, and says nothing. Nor is a start under way
+        // begun a second time (the waiting cover lifts when another request fails): the first one's failure would let the popup
+        // close, and the choice go, under the second.
+        if (_isStarting || TabListStoryRace.BalanceFor(Race) is not { } balance)
             return;
 
         if (Field.horseRandoms.Count < HorseRaceStoryDataManager.FieldSize)
@@ -134,6 +143,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     private void FetchTemperament(int horseId)
     {
         _isStarting = true;
+        _startedFor = Properties;
         ServerCall.For(this, GameCenter.Instance.GetCharacteristic(horseId)).WithoutReconnect()
             .OnFailure(() => _isStarting = false)
             .Send(() => FetchTack(horseId));
@@ -171,7 +181,20 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
             // server charges once.
             .Send<StoryRaceHistoryData>(run => run.historyId > 0, run =>
             {
+                // Closed, or shown again for another race or horse, while the start was under way: the race is not run, and
+                // the next press takes up the same run.
+                if (!IsStillChosen(horseId))
+                {
+                    _isStarting = false;
+                    return;
+                }
+
                 RaceStoryManager.Instance.LastHistoryId = run.historyId;
                 GoToRaceScene();
             });
+
+    private bool IsStillChosen(int horseId) =>
+        !_closed && _startedFor == Properties
+        && RaceStoryManager.Instance.lastSelectRaceStory == Race
+        && HorsesManager.Instance.GetCurrentHorseInfoRace()?.id == horseId;
 }
