@@ -58,9 +58,12 @@ public static class TimePicker
     private static Button Stepper(string name, Glyph icon, Action step, Action pressed, Action released)
     {
         var button = Kit.IconButton(name, icon, ButtonStyle.Green).Rapid().OnClick(step);
+        var hold = button.Owner.Add(new SimpleButtonHandle());
+        hold.onButtonPressed.Bind(pressed);
+        hold.onButtonReleased.Bind(released);
         var events = button.Owner.Add<PointerEvents>();
-        events.Pressed.Bind(pressed);
-        events.Released.Bind(released);
+        events.Pressed.Bind(hold.OnPointerDown);
+        events.Released.Bind(hold.OnPointerUp);
         return button;
     }
 }
