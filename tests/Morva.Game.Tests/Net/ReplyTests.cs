@@ -226,7 +226,7 @@ public sealed class ReplyTests : IDisposable
         rig.Outcome(Center.PostCardBreeding(1, 2));
         Assert.Equal(7, (int?)Center.User.NewBreedingHorseInfo?["id"]);
 
-        foreach (var reply in new[] { """{"status":200,"message":"success"}""", """{"status":200,"data":[1]}""" })
+        foreach (var reply in new[] { """{"status":200,"message":"success"}""", """{"status":200,"data":[1]}""", """{"status":200,"data":{}}""" })
         {
             Center.User.NewBreedingHorseInfo = new JsonObject { ["id"] = 7 };
             rig.Answer(reply);

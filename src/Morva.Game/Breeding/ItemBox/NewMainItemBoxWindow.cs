@@ -352,14 +352,14 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         cardCollectionFilter.SetAbilityFilterData(lists.ability_filter.ability, true);
     }
 
+    // Each scene tells its own list's emptiness: the items in the inventory, the cards in the collection.
+    private static bool InScene(SceneNameType scene) => GameSceneManager.Instance.currentSceneNameType == scene;
+
     private void OnReceiveItemBox()
     {
         listUserItem.Clear();
         listUserItem.AddRange(GameCenter.Instance.GameData.ItemBoxData?.user_items ?? []);
         var any = listUserItem.Count > 0;
-
-        // Both scenes of the box show both tabs, so a list's filters and its empty notice are given whichever scene it is in:
-        // tied to one scene, the other's tab would show rows that its filters cannot narrow, or an empty list with no word.
         if (any)
         {
             foreach (var control in (Control[])[.. m_modified, m_btnSearch])
@@ -367,7 +367,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         }
 
         shownItemPageIndex = currentItemPageIndex;
-        m_emptyItem.SetActive(!any);
+        if (InScene(SceneNameType.InventoryBox))
+            m_emptyItem.SetActive(!any);
         maxItemPageCount = any ? GameCenter.Instance.GameData.ItemBoxData?.total_page ?? 0 : 0;
         pagingHandler.Initialize(maxItemPageCount);
         pagingHandler.SetCurrentPage(any ? currentItemPageIndex : 0);
@@ -389,7 +390,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         }
 
         shownCardPageIndex = currentCardPageIndex;
-        m_emptyCard.SetActive(!any);
+        if (InScene(SceneNameType.ItemBox))
+            m_emptyCard.SetActive(!any);
         maxCardPageCount = any ? user.PageTotal : 0;
         pagingHandler.Initialize(maxCardPageCount);
         pagingHandler.SetCurrentPage(any ? currentCardPageIndex : 0);

@@ -75,8 +75,10 @@ public sealed partial class GameCenter
             User.ComputedPair = (damCardId, sireCardId);
         });
 
+    // A reply that names no foal is told to the window as one it cannot read; kept, it would stand for a foal at the next start.
     private RequestCallback HandlePostCardBreeding(RequestCallback? callback) =>
-        Replies.Envelope<ServerResultDataModel<JsonObject>>(callback, reply => User.NewBreedingHorseInfo = reply.data);
+        Replies.Envelope<ServerResultDataModel<JsonObject>>(
+            callback, reply => User.NewBreedingHorseInfo = reply.data is { } foal && FoalNaming.NamesFoal(foal) ? foal : null);
 
     /// <summary>
     /// Tells the stall check's refusals apart by their status: only 406 and 402 pass the server's message on, and only 402 its
