@@ -280,7 +280,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         GameCenter.Instance.ResetCardHorseSelecting();
         m_panelCardTotal.SetActive(false);
         base.Awake();
-        var inventory = GameSceneManager.Instance.currentSceneNameType == SceneNameType.InventoryBox;
+        var inventory = InScene(SceneNameType.InventoryBox);
         foreach (var control in inventory ? [.. m_modified, m_btnSearch] : (Control[])[.. m_modifiedCard, m_btnSearchCard])
             control.Interactable = false;
 
@@ -352,7 +352,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         cardCollectionFilter.SetAbilityFilterData(lists.ability_filter.ability, true);
     }
 
-    // Each scene tells its own list's emptiness: the items in the inventory, the cards in the collection.
+    // Each scene locks, and tells the emptiness of, its own list: the items in the inventory, the cards in the collection.
     private static bool InScene(SceneNameType scene) => GameSceneManager.Instance.currentSceneNameType == scene;
 
     private void OnReceiveItemBox()
