@@ -328,10 +328,9 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             return;
 
         // A refusal is only reported and a reply that cannot be read changes nothing: the window stays, and Back leaves it.
-        // A lost connection or a server error offers to reconnect, and then the top bar and the horse's outfit are fetched
-        // anew, the top bar by its own signal alone.
+        // A server error is the transport's to tell, in its own popup. A lost connection offers to reconnect, and then the
+        // top bar and the horse's outfit are fetched anew, the top bar by its own signal alone.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemHorse network")))
-            .HearingServerErrors()
             .OnUnreadable(() => { })
             .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true, reply.message))
             .OnFailureKey(_ => UI.ShowReconnectPopup(() =>
