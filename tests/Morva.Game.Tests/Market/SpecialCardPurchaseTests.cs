@@ -40,6 +40,22 @@ public sealed class SpecialCardPurchaseTests : IDisposable
         Assert.Equal(700, PointTable.Of(user.Points, PointType.RGP));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(408)]
+    public void Every_failure_of_the_transport_is_told_as_a_network_error(int status)
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
+        _rig.Settle();
+        _rig.Answer("", status);
+
+        _popup._btnBuy.Clicked.Invoke();
+        _rig.Settle();
+
+        Assert.Equal("key:network_error", _rig.Shown);
+        Assert.False(_rig.IsOfferingReconnect);
+    }
+
     private static void Register<T>(ScreenIds id, AWindowController<T> window) where T : WindowProperties, new()
     {
         window.Properties.IsPopup = true;
