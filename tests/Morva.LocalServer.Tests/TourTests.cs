@@ -50,4 +50,20 @@ public class TourTests : ServerTest
         Assert.Equal(MessageKeys.TutorialRewardReceived, claim.Message);
         Assert.Equal(Economy.StartingPoints.Fgp, await player.Points());
     }
+
+    [Fact]
+    public async Task A_player_paid_before_finishing_the_tour_has_it_ahead_and_finishing_it_pays_nothing_more()
+    {
+        var player = await SignIn(new PlayerSetup { HasTourReward = true });
+
+        var state = await player.Get("/user/tutorial-reward-info");
+        var claim = await player.Send("GET", "/user/get-tutorial-reward");
+        await player.Send("PUT", "/user/update-completed-tutorial-status?status=True");
+        var finished = await player.Get("/user/tutorial-reward-info");
+
+        Assert.Equal((false, true), (state.Flag("user_has_completed_tutorial"), state.Flag("user_received_reward")));
+        Assert.Equal(MessageKeys.TutorialRewardReceived, claim.Message);
+        Assert.Equal((true, true), (finished.Flag("user_has_completed_tutorial"), finished.Flag("user_received_reward")));
+        Assert.Equal(Economy.StartingPoints.Fgp, await player.Points());
+    }
 }

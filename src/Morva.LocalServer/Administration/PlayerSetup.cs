@@ -34,6 +34,9 @@ public sealed record PlayerSetup
     /// <summary>Counts as past the first-run tour, completed and rewarded, so that it never starts.</summary>
     public bool HasTakenTour { get; init; }
 
+    /// <summary>Was paid the tour's reward but never finished the tour, which starts as for a new player and only ends thanked.</summary>
+    public bool HasTourReward { get; init; }
+
     /// <summary>Left out, the nickname is made from the e-mail address.</summary>
     public string? Nickname { get; init; }
 

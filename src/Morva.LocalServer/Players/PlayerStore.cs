@@ -45,7 +45,7 @@ internal static class PlayerStore
             VALUES (@Id, @Nickname, @AvatarSeed, @IsMale, @Introduction, @Energy, @EnergyAt, @WeekNumber, @Stalls, @LoginDays, 0)
             """,
             player);
-        TourEndpoints.Enter(work, player.Id, isPast: setup.HasTakenTour);
+        TourEndpoints.Enter(work, player.Id, isCompleted: setup.HasTakenTour, isRewarded: setup.HasTakenTour || setup.HasTourReward);
         var ledger = new Ledger(work, player.Id);
         (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, Counter.Welcome, "welcome");
         // A new player's tickets come in the welcome mail; a prepared one may hold some at once.

@@ -13,9 +13,10 @@ internal static class TourEndpoints
         routes.Put("/user/update-completed-tutorial-status", Complete);
     }
 
-    /// <summary>Enters a new player, who has the tour ahead, or one who is to count as past it.</summary>
-    public static void Enter(UnitOfWork work, int playerId, bool isPast) => work.Execute(
-        "INSERT INTO Tours (PlayerId, Completed, Rewarded) VALUES (@playerId, @isPast, @isPast)", new { playerId, isPast });
+    /// <summary>Enters a new player, who has the tour ahead, one who is to count as past it, or one paid before finishing it.</summary>
+    public static void Enter(UnitOfWork work, int playerId, bool isCompleted, bool isRewarded) => work.Execute(
+        "INSERT INTO Tours (PlayerId, Completed, Rewarded) VALUES (@playerId, @isCompleted, @isRewarded)",
+        new { playerId, isCompleted, isRewarded });
 
     private static object State(Call call)
     {

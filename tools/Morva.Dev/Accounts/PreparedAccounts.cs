@@ -28,6 +28,9 @@ public static class PreparedAccounts
         ["new"] = new PlayerSetup { HasCollectedBonuses = true, HasTakenTour = true },
         ["newcomer"] = new PlayerSetup(),
         ["newcomer-ja"] = new PlayerSetup { ReadsJapanese = true },
+
+        // Was paid the tour's reward but never finished the tour, which it takes again and ends only with thanks.
+        ["paid-newcomer"] = new PlayerSetup { HasTourReward = true },
         ["new-ja"] = new PlayerSetup { HasCollectedBonuses = true, HasTakenTour = true, ReadsJapanese = true },
         ["ailing-new"] = Settled with { HasReadGuides = false, Horses = [Winner with { Health = 35, Ailment = Ailment.Injured }] },
         ["daily"] = Veteran with { HasCollectedBonuses = false },
