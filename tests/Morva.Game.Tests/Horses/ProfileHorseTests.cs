@@ -114,6 +114,18 @@ public sealed class ProfileHorseTests : IDisposable
         Assert.Equal("3 years 7 weeks", summary.m_textAge.Text);
     }
 
+    // A class that has no badge must not leave the badge of the horse shown before it.
+    [Fact]
+    public void A_class_without_a_badge_takes_the_last_horses_badge_away()
+    {
+        var holder = Scenes.Add(Ui.Canvas("Badges", 0));
+        var shown = ClassBadge.Replace(null, HorseLayouts.ClassBadges, holder, 1);
+        Assert.NotNull(shown);
+
+        Assert.Null(ClassBadge.Replace(shown, HorseLayouts.ClassBadges, holder, 0));
+        Assert.True(shown.IsDestroyed);
+    }
+
     [Theory]
     [InlineData("Short Name", "Short Name")]
     [InlineData("Twelve Chars", "Twelve Chars")]
