@@ -85,6 +85,16 @@ public abstract class ARaceLobbyWindow : AWindowController
         LoadingScreen.Instance?.ReleaseSoon(this);
     }
 
+    /// <summary>An empty stable has no horse to change to and no skills to show.</summary>
+    protected void HideHorseChoiceWhenStableEmpty()
+    {
+        if (HorsesManager.Instance.GetHouseHorseDatas().Length != 0)
+            return;
+
+        lobby.m_changeHorseSlide.SetActive(false);
+        lobby.m_aniIconSkill.Enabled = false;
+    }
+
     /// <summary>Puts the current horse in front of the skill list as it opens.</summary>
     protected virtual void BringHorseForward() => lobby._ui3dController.Active3dUi(true);
 

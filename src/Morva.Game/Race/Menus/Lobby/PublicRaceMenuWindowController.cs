@@ -25,12 +25,7 @@ public sealed class PublicRaceMenuWindowController : ARaceLobbyWindow
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (HorsesManager.Instance.GetHouseHorseDatas().Length != 0)
-            return;
-
-        // An empty stable has no horse to change to and no skills to show.
-        lobby.m_changeHorseSlide.SetActive(false);
-        lobby.m_aniIconSkill.Enabled = false;
+        HideHorseChoiceWhenStableEmpty();
     }
 
     protected override void Start()

@@ -16,6 +16,12 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         skillCode.Length >= 2 && int.TryParse(skillCode[^2..], out var number)
             && number is >= FirstAnnouncedSkill and <= LastAnnouncedSkill;
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        HideHorseChoiceWhenStableEmpty();
+    }
+
     public override void fixBugDontShowStatusHorse()
     {
         base.fixBugDontShowStatusHorse();
