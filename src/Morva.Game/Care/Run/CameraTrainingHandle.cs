@@ -22,6 +22,10 @@ public sealed class CameraTrainingHandle : Component
     private bool _isInitPos;
     private float _speedMultiplier = 1;
 
+    /// <summary>
+    /// Places the camera for a horse at this position: already at its follow offset, so that the run's first frame is not
+    /// seen from inside the horse before the follow catches up.
+    /// </summary>
     public Vector3 CamPos
     {
         set => Owner.Position = value + offset;
