@@ -1,7 +1,10 @@
 using System.Globalization;
 using Morva.Engine;
 using Morva.Engine.Graphics;
+using Morva.Engine.UI;
 using Morva.Game.Assets;
+using Morva.Game.Horses;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Assets;
@@ -252,5 +255,32 @@ public class AssetTests
         Assert.Equal(seasonOfMonth, LoadBackgroundManager.Season(month).GetString());
         Assert.Equal(seasonOfDate, LoadBackgroundManager.Season(DateTime.Parse(date, CultureInfo.InvariantCulture)).GetString());
         Assert.Equal("", ((Seasons)7).GetString());
+    }
+
+    // The stable's background shows the picture named for the season of the calendar's month, and a bought week that
+    // brings another season brings its picture.
+    [Fact]
+    public void The_stable_background_shows_the_picture_of_the_months_season()
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        Scenes.Add(new TexturesManager
+        {
+            m_tmpUIBgTexturesList =
+            [
+                .. Enum.GetValues<Seasons>().Select(season => season.GetString())
+                    .Select(name => new TextureInfo(name, Store.Register(name, () => new Texture(1, 1) { Name = name }))),
+            ],
+        });
+        TimeInGameManager.Instance.TimeInGameData = new TimeInGameData { currentMonth = 12 };
+        var background = new StableBackgroundUIHandle { m_bg = new Image() };
+        Scenes.Add(new SceneObject("Background", background, new SceneObject("Picture", background.m_bg)));
+
+        loop.RunFrames(3);
+        Assert.Equal("winter", background.m_bg.Sprite?.Texture?.Name);
+
+        TimeInGameManager.Instance.TimeInGameData = new TimeInGameData { currentMonth = 3 };
+        Signals.Get<BuyCalendarSignal>().Dispatch();
+        loop.RunFrames(3);
+        Assert.Equal("spring", background.m_bg.Sprite?.Texture?.Name);
     }
 }

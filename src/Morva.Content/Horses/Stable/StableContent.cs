@@ -12,5 +12,7 @@ internal sealed class StableContent : IContentArea
         content.Popup(WindowKeys.UnlockRoomConfirmPopup, StableLayout.UnlockRoom).Opens(ScreenIds.ChargePointPopup);
         content.Popup(WindowKeys.UnlockRoomTrainingConfirmPopUp, StableLayout.UnlockRoomForTraining);
         content.Guide(GuideArea.Stable, "stable", Icons.Stable, StableGuide.Stalls, StableGuide.Horse, StableGuide.Growing);
+        foreach (var season in Enum.GetValues<Seasons>())
+            content.Picture(PictureKind.Background, season.GetString(), () => BarnSky.Painted(season));
     }
 }

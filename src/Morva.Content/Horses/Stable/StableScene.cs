@@ -30,13 +30,14 @@ internal static class StableScene
         foreach (var bay in StoreBays)
             stores.AddChild(BarnBay.Build().WithChildren(StallFittings.Stores()).At(bay * BayWidth, 0, 0));
 
-        return new SceneObject("StableMenu", new StableMenuManager(), row, stores, Seasonal(BarnOutlook.Build));
+        var (sky, picture) = BarnSky.Build();
+        return new SceneObject("StableMenu", new StableMenuManager(), row, stores, Seasonal(BarnOutlook.Build, picture), sky);
     }
 
-    /// <summary>Scenery that is built anew whenever a skipped week brings another season.</summary>
-    public static SceneObject Seasonal(Func<Seasons, SceneObject> build)
+    /// <summary>Scenery that is built anew whenever a skipped week brings another season, and the season's picture if given an image.</summary>
+    public static SceneObject Seasonal(Func<Seasons, SceneObject> build, Image? picture = null)
     {
-        var background = new StableBackgroundUIHandle();
+        var background = new StableBackgroundUIHandle { m_bg = picture };
         background.SeasonChanged.Bind(season =>
         {
             background.Owner.DestroyChildren();

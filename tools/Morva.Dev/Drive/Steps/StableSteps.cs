@@ -64,6 +64,16 @@ public static class StableSteps
     public static void ExpectSeason(DrivenGame game, Seasons season) =>
         Await(game, $"{season}", () => Scenes.Find<StableBackgroundUIHandle>()?.Owner.Children.SingleOrDefault()?.Name);
 
+    [Step("expect-background", "the stable's background shows the picture of that name, as the game's pictures hold it")]
+    public static void ExpectBackground(DrivenGame game, string name)
+    {
+        Texture? picture = null;
+        TexturesManager.GetSprite(name, sprite => picture = sprite.Texture);
+        game.RunUntil(
+            () => picture is not null && ReferenceEquals(Scenes.Find<StableBackgroundUIHandle>()?.m_bg?.Sprite?.Texture, picture),
+            () => picture is null ? $"No picture is named '{name}'." : "The background shows another picture.");
+    }
+
     [Step("offer stall", "open the offer that breeding makes when the stable is full")]
     public static void OfferStall(DrivenGame game) =>
         UIManager.Instance.UIFrame.OpenWindow(

@@ -2,7 +2,7 @@ using Morva.Content.Scenery;
 
 namespace Morva.Content.Horses;
 
-/// <summary>What the stalls' windows look out on, and the light of the season.</summary>
+/// <summary>What the stalls' windows look out on below the painted sky, and the light of the season.</summary>
 internal static class BarnOutlook
 {
     private const float Left = -45;
@@ -34,7 +34,8 @@ internal static class BarnOutlook
         SunColor = new Color(0.98f, 0.86f, 0.66f),
         AmbientSky = new Color(0.63f, 0.65f, 0.7f),
         AmbientGround = new Color(0.58f, 0.5f, 0.4f),
-        Sky = look.Sky,
+
+        // The painted sky of the barn hangs beyond the land in place of a dome.
         Fog = true,
         FogColor = look.Sky.Horizon,
         FogStart = 16,
