@@ -53,6 +53,13 @@ public sealed class BreedingPanelTests : IHttpTransport, IDisposable
         row.BgWidth = 100;
         Assert.Equal(110, background.Width);
 
+        // A disabled row keeps what it shows.
+        row.Enabled = false;
+        var (left, max) = (row.m_rankLeftSprite.Sprite, row.m_maxRankSprite.Sprite);
+        preview.SetStatRankCard(row, new CardStatDetailData { rank = "C", max_rank = "A" });
+        row.rankCenterSprite = BreedingLayouts.Rank("C");
+        Assert.Equal((110f, left, max, true), (background.Width, row.m_rankLeftSprite.Sprite, row.m_maxRankSprite.Sprite, row.m_imgTo.ActiveSelf));
+
         var ability = new CardAbilitiesDetailData
         {
             ability = new CardAbility { id = 1, code = "TW_INFO_SIRE" },

@@ -54,6 +54,20 @@ public sealed class OlderItemBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_bred_cards_detail_takes_the_frame_and_glow_of_its_rarity()
+    {
+        var window = Open(cards: 2, pageTotal: 1, items: 0);
+
+        window.OnCardElementClick(0);
+        _rig.Loop.RunUntil(() => !_rig.IsWaiting);
+        _rig.Loop.RunFor(1);
+
+        var rare = (int)HorseReality.RARE - 1;
+        Assert.Same(window._sprFrame2d[rare], window._gachaCardInfo._imgFrame.Sprite);
+        Assert.Equal(window._colorEfxs[rare], window._cardDetailEfx.particles[0].Colors[0]);
+    }
+
+    [Fact]
     public void Without_any_page_both_bars_are_blank_and_shut()
     {
         var window = Open(cards: 0, pageTotal: 0, items: 0);

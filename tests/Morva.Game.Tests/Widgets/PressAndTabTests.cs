@@ -40,6 +40,24 @@ public sealed class PressAndTabTests : IDisposable
         Assert.Equal(1f, button.Owner.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scale_that_the_click_sets_outlasts_the_release(bool relative)
+    {
+        var button = Target(new ButtonScale { _scaleValue = new(1, 0.96f), useScaleMultipler = relative }, usable: true);
+        button.Clicked.Add(() => button.Owner.LocalScale = new Vector3(1.2f));
+
+        _ui.Click(UIRig.Middle(button.Owner));
+        _ui.Loop.RunFor(0.2f);
+        Assert.Equal(1.2f, button.Owner.LocalScale.X, 3);
+
+        // The next press starts from there, as one that nothing set.
+        _ui.Press(UIRig.Middle(button.Owner));
+        _ui.Loop.RunFor(0.2f);
+        Assert.Equal(relative ? 1.152f : 0.96f, button.Owner.LocalScale.X, 3);
+    }
+
     [Fact]
     public void Press_feedback_plays_while_the_game_is_paused()
     {

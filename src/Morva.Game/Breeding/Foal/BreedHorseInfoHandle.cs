@@ -1,7 +1,10 @@
 namespace Morva.Game.Breeding;
 
 /// <summary>One stat's rank: alone in the centre, or the rank now, an arrow and the rank it can reach.</summary>
-/// <remarks>A rank without a picture hides its image, which would otherwise draw a plain box.</remarks>
+/// <remarks>
+/// A rank without a picture hides its image, which would otherwise draw a plain box. A row whose component is
+/// disabled ignores every setter; a row that is only hidden still takes them, so a preview filled before it shows is whole.
+/// </remarks>
 public sealed class BreedHorseInfoHandle : Component
 {
     private const float FadeSeconds = 0.5f;
@@ -29,7 +32,7 @@ public sealed class BreedHorseInfoHandle : Component
     {
         set
         {
-            if (m_rtrBg is { } background)
+            if (Enabled && m_rtrBg is { } background)
                 background.Width = Math.Clamp(value, 110, 120);
         }
     }
@@ -38,6 +41,9 @@ public sealed class BreedHorseInfoHandle : Component
     {
         set
         {
+            if (!Enabled)
+                return;
+
             m_rankCenterSprite?.SetActive(false);
             Show(m_rankLeftSprite, value);
         }
@@ -47,6 +53,9 @@ public sealed class BreedHorseInfoHandle : Component
     {
         set
         {
+            if (!Enabled)
+                return;
+
             m_rankCenterSprite?.SetActive(false);
             Show(m_maxRankSprite, value);
         }
@@ -57,6 +66,9 @@ public sealed class BreedHorseInfoHandle : Component
     {
         set
         {
+            if (!Enabled)
+                return;
+
             m_imgTo.SetActive(false);
             m_rankLeftSprite.SetActive(false);
             m_maxRankSprite.SetActive(false);

@@ -75,6 +75,8 @@ public sealed class PedigreePanels : Component
         return !withLevel || entry.level.level == 0 ? name : $"{name}\nlv{entry.level.level}";
     }
 
+    // An empty ability list clears the slot too: a new pair's ancestor without abilities must not show
+    // the rows of the pair previewed before it.
     private void HandleAbility(CardPedigreeData ancestor, ParentSkillHandle panel, bool withLevels)
     {
         var abilities = ancestor.card_abilities;

@@ -100,6 +100,7 @@ public sealed class AuctionCardPopupController : AWindowController
         bidButton.Clicked.Add(OnButtonBid);
         buyOutButton.Clicked.Add(OnButtonHammerBid);
         priceInput.Changed.Add(CheckInput);
+        // A top-up made from a refused bid leaves this popup open; its balances follow, as the top bar's do.
         Listen(Signals.Get<UpdatePointOnTopBarSignal>(), UpdatePoint);
     }
 

@@ -226,7 +226,8 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         FullLoad(box);
     }
 
-    // A pull's spinner ends with the answer, whatever it was.
+    // A pull's spinner ends with the answer, whatever it was. The empty notice and the mark-all-read button are shared by
+    // the tabs, so only a reply of the tab in front sets them: a late one of another box would show that box's state here.
     private void FullLoad(Box box) =>
         ServerCall.For(this, MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, box.Page, PageSize))
             .Silent().CoveredBy(loading).OnFailure(box.Pull.EndRefreshing).Send<MailBoxListData>(page =>
@@ -254,6 +255,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         ServerCall.For(this, MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, page, PageSize))
             .Silent().Send<MailBoxListData>(more =>
             {
+                // As for a full load, the shared notice follows the tab in front only.
                 if (box.Tab == currentTab)
                     emptyNotice.SetActive(more.total_elements == 0);
                 box.Controller.CreateNotificationList(more.content, forceRefresh: false, appendNew: true);
@@ -270,7 +272,8 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         var box = BoxOf(currentTab);
         box.IsAllRead = true;
         markAllReadButton.Interactable = false;
-        // A lost connection is told by its text as it came. A refusal marks nothing read.
+        // A lost connection is told by its text as it came. A refusal marks nothing read: the server kept every mail unread,
+        // and showing them read would tell a failure as done.
         ServerCall.For(this, MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box)).CoveredBy(loading)
             .TextAsItCame().WithoutReconnect()
             .OnRefused(TellRefusal)
@@ -294,7 +297,8 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         UIManager.Instance.ShowMessagePopup("MB_FULL_BOX", ClaimAll, useLocalize: true);
     }
 
-    // As for marking all read; the waiting popup stays a moment after the boxes have emptied.
+    // As for marking all read: a refusal empties no box, since the server handed out nothing. The waiting popup stays a
+    // moment after the boxes have emptied.
     private void ClaimAll() => ServerCall.For(this, MailboxApiHelper.Instance.ClaimAll)
         .TextAsItCame().WithoutReconnect()
         .OnRefused(TellRefusal)

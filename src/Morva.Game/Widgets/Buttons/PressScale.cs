@@ -15,13 +15,17 @@ public abstract class PressScale : Component, IHoverHandler, IPressHandler
     private bool _isDown;
     private Tween? _tween;
 
+    // The scale this component last gave the target, to tell it from one that someone else set.
+    private Vector3 _written;
+    private bool _isTweened;
+
     protected abstract bool IsUsable { get; }
 
     protected virtual Vector3 BaseScale => Vector3.One;
 
-    public virtual void ScaleUp() => ScaleTo(_scaleValue.Y);
+    public virtual void ScaleUp() => ScaleTo(_scaleValue.Y, toRest: false);
 
-    public void ScaleDown() => ScaleTo(_scaleValue.X);
+    public void ScaleDown() => ScaleTo(_scaleValue.X, toRest: true);
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -56,10 +60,29 @@ public abstract class PressScale : Component, IHoverHandler, IPressHandler
 
     protected override void OnDestroy() => _tween?.Kill();
 
-    private void ScaleTo(float factor)
+    private void ScaleTo(float factor, bool toRest)
     {
         _tween?.Kill();
-        _tween = (_tfTarget ?? Owner).TweenScale(BaseScale * factor, _scaleSpeed).Unscaled();
+        _tween = null;
+        var target = _tfTarget ?? Owner;
+
+        // A screen that sets the scale during a press, such as a tab enlarged by its click, keeps it:
+        // the release leaves it there, and a running tween stops once it finds a scale it did not write.
+        if (toRest && _isTweened && target.LocalScale != _written)
+            return;
+
+        _written = target.LocalScale;
+        _isTweened = true;
+        _tween = Tween.To(() => target.LocalScale, scale =>
+        {
+            if (target.LocalScale != _written)
+            {
+                _tween?.Kill();
+                return;
+            }
+
+            target.LocalScale = _written = scale;
+        }, BaseScale * factor, _scaleSpeed).SetTarget(target).Unscaled();
     }
 }
 

@@ -16,8 +16,6 @@ public sealed class MainItemBoxWindowController : AWindowController
     /// <summary>The window's filter sends ages counted from 3.</summary>
     public const int AgeBase = 3;
 
-    private const int PlayerBred = 1;
-
     public required SceneObject[] lsTabGo;
     public required RecyclingList itemScrollRect;
     public required RecyclingList cardScrollRect;
@@ -205,8 +203,8 @@ public sealed class MainItemBoxWindowController : AWindowController
         base.OnDestroy();
     }
 
-    private static int RarityIndex(CardHorse card, int count) =>
-        card.create_by == PlayerBred ? count - 1 : Math.Clamp((int)card.horseReality - 1, 0, count - 1);
+    // The detail shows every card, bred or drawn, by its rarity; an unknown rarity takes the nearest entry.
+    private static int RarityIndex(CardHorse card, int count) => Math.Clamp((int)card.horseReality - 1, 0, count - 1);
 
     private void OnOpen(IUIScreenController _)
     {
