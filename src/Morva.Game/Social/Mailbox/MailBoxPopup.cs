@@ -273,9 +273,15 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         box.IsAllRead = true;
         markAllReadButton.Interactable = false;
         // A lost connection is told by its text as it came. A refusal marks nothing read: the server kept every mail unread,
-        // and showing them read would tell a failure as done.
+        // and showing them read would tell a failure as done. After either, the box is not all read, so the button may be
+        // pressed again.
         ServerCall.For(this, MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box)).CoveredBy(loading)
             .TextAsItCame().WithoutReconnect()
+            .OnFailure(() =>
+            {
+                box.IsAllRead = false;
+                markAllReadButton.Interactable = BoxOf(currentTab) == box;
+            })
             .OnRefused(TellRefusal)
             .Send(() =>
             {
