@@ -146,6 +146,10 @@ public sealed partial class GameCenter
             SaveValues();
     }
 
+    /// <summary>
+    /// A different account signing in on this client must not see what was kept of the last one: its cards, its chosen
+    /// horses, its stable.
+    /// </summary>
     private void ForgetOtherAccount(string userCode)
     {
         if (cachedAccount is not null && cachedAccount != userCode)

@@ -98,6 +98,7 @@ public sealed partial class HorseRacingHandle
         AbilitiesHandle = new AbilitiesHandle(stats.horse_ability);
         if (IsPlayer)
         {
+            // The tour's race runs a sample horse that is not in the stable, so it is judged by its own record.
             stats.StableHorse = TutorialManager.IsShowTutorial ? null : HorsesManager.Instance.GetCurrentHorseInfoRace();
             var point = stats.StableHorse?.weekly_status_point.point ?? 1;
             HorseStatusHandle.UpdateStats(stats, point);

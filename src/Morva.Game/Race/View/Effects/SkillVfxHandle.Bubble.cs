@@ -111,6 +111,8 @@ public partial class SkillVfxHandle
         {
             _isRunning = false;
             horse._countSequenceSkill--;
+            // Only a bubble that has risen holds the place above the horse; one that never rose leaves the place to the bubble
+            // that did, which would otherwise be overlaid by the next.
             horse._showingVfx &= !HasMovedUp;
             horse.IsStartDash &= !_isStartDash;
         }
