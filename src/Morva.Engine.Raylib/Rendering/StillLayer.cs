@@ -95,6 +95,15 @@ internal sealed unsafe class StillLayer
         Gl.DepthFunc(Gl.LessOrEqual);
     }
 
+    /// <summary>Frees the picture, but not the programs, which another may share.</summary>
+    public void Free()
+    {
+        Gl.Free(Gl.DeleteFramebuffers, _framebuffer);
+        Gl.Free(Gl.DeleteTextures, _color);
+        Gl.Free(Gl.DeleteTextures, _depth);
+        Gl.Free(Gl.DeleteVertexArrays, _noVertices);
+    }
+
     private static void Bind(uint unit, uint texture, uint sampler)
     {
         Gl.ActiveTexture(Gl.Texture0 + unit);

@@ -349,6 +349,14 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         return PixelBox.Covering(box, viewProjection, width, height);
     }
 
+    /// <summary>Lets go of the pictures that a view where little moves is drawn into, as a new scene will draw them again.</summary>
+    public void FreePictures()
+    {
+        foreach (var picture in _drawn ?? [])
+            picture.Picture!.Free();
+        (_drawn, _lastSpared) = (null, null);
+    }
+
     /// <summary>Forgets what the window's depths hold, after something else drew into it.</summary>
     public void ForgetWindow() => (_window.Size, _lastSpared) = (null, null);
 
