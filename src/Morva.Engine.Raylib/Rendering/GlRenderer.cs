@@ -106,6 +106,7 @@ public sealed unsafe class GlRenderer : IRenderer
         Offscreen.FreeIdle();
         if (_givingBack)
         {
+            _viewPainter.FreePictures();
             NativeHeap.GiveBack();
             _givingBack = false;
         }

@@ -6,8 +6,8 @@ internal sealed unsafe class StillLayer
     private const int DepthTextureUnit = 2;
     private const int Corners = 3;
 
-    private readonly ShaderProgram _withDepths = new("StillLayer.glsl");
-    private readonly ShaderProgram _coloursOnly = new("StillLayer.glsl", "COLOURS_ONLY");
+    private readonly ShaderProgram _withDepths;
+    private readonly ShaderProgram _coloursOnly;
     private readonly uint _noVertices = Gl.New(Gl.GenVertexArrays);
     private readonly uint _framebuffer = Gl.New(Gl.GenFramebuffers);
     private readonly uint _color = Gl.New(Gl.GenTextures);
@@ -15,7 +15,19 @@ internal sealed unsafe class StillLayer
     private (int Width, int Height) _size;
 
     public StillLayer()
+        : this(new("StillLayer.glsl"), new("StillLayer.glsl", "COLOURS_ONLY"))
     {
+    }
+
+    /// <summary>Another picture, copied with the programs of one in the same context.</summary>
+    public StillLayer(StillLayer programsOf)
+        : this(programsOf._withDepths, programsOf._coloursOnly)
+    {
+    }
+
+    private StillLayer(ShaderProgram withDepths, ShaderProgram coloursOnly)
+    {
+        (_withDepths, _coloursOnly) = (withDepths, coloursOnly);
         _withDepths.Use();
         Gl.Uniform1i(_withDepths.Uniform("depths"), DepthTextureUnit);
     }
@@ -38,6 +50,13 @@ internal sealed unsafe class StillLayer
             quarter.CopyTo(_framebuffer, x, y, across, up, Gl.DepthBit);
         }
     }
+
+    public int Width => _size.Width;
+
+    public int Height => _size.Height;
+
+    /// <summary>Where surfaces may be drawn into the picture itself, over its depths.</summary>
+    public uint Framebuffer => _framebuffer;
 
     /// <summary>Makes room for a picture of that size.</summary>
     public void Resize(int width, int height)
@@ -74,6 +93,15 @@ internal sealed unsafe class StillLayer
         Gl.Disable(Gl.StencilTest);
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.LessOrEqual);
+    }
+
+    /// <summary>Frees the picture, but not the programs, which another may share.</summary>
+    public void Free()
+    {
+        Gl.Free(Gl.DeleteFramebuffers, _framebuffer);
+        Gl.Free(Gl.DeleteTextures, _color);
+        Gl.Free(Gl.DeleteTextures, _depth);
+        Gl.Free(Gl.DeleteVertexArrays, _noVertices);
     }
 
     private static void Bind(uint unit, uint texture, uint sampler)

@@ -11,6 +11,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private const float DarkestFlatShadow = 0.42f;
     private const int TrianglesPerHandOver = 12000;
 
+    // How many pixels an edge of a moving surface's box may shift between the frames that are drawn, for a frame between them to
+    // show the last again.
+    private const int LittleMove = 2;
+
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
 
     private static readonly Material FlatShadow = new()
@@ -30,13 +34,13 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private readonly StillSurfaces _still = new();
     private readonly StillLayer _stillLayer = new();
     private readonly List<PixelBox> _hidden = [];
-    private readonly List<PixelBox> _hiddenBefore = [];
     private readonly List<DrawItem> _shownOpaque = [];
     private readonly List<DrawItem> _shownBlended = [];
     private readonly List<PixelBox> _around = [];
     private readonly List<PixelBox> _aroundAll = [];
-    private readonly List<PixelBox> _written = [];
     private readonly List<PixelBox> _rewritten = [];
+    private List<PixelBox> _movingNow = [];
+    private List<PixelBox> _movingDrawn = [];
     private readonly DrawOrder _order = new();
     private readonly DrawOrder _shadowOrder = new();
     private ViewUniforms _uniforms;
@@ -45,10 +49,17 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private (DrawTarget Kind, int Samples) _target;
     private int _waitingTriangles;
 
-    // A software renderer's window keeps its depths and stencil from one frame to the next. Outside what the last frame wrote
-    // over them (_written), they still hold the still layer's at the next frame of the same size, which then copies there only
-    // the colours.
-    private (int Width, int Height)? _depthsKept;
+    // A software renderer's window keeps its depths and stencil from one frame to the next, and so does a picture of the view.
+    private readonly DrawnInto _window = new(null);
+
+    // Where little moves, the two pictures that the view is drawn into in turn, the newest of them, and whether the last frame
+    // drew it (false) or showed it again (true); null when the last frame drew the window.
+    private DrawnInto[]? _drawn;
+    private int _newest;
+    private bool? _lastSpared;
+
+    // How many times the still layer has been drawn.
+    private int _stillKept;
 
     /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
     /// <param name="hidden">Pixels of the window that will be covered over, which need not be drawn.</param>
@@ -70,9 +81,44 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         var stillness = toTexture ? Stillness.Changing : UpdateStillLayer(view, width, height);
         bool usesStillLayer = stillness != Stillness.Changing;
         bool keepsDepths = usesStillLayer && softwareRenderer && offscreen is null;
-        bool depthsHold = keepsDepths && stillness == Stillness.Kept && _depthsKept == (width, height);
+        _hidden.Clear();
+        foreach (var part in toTexture ? default : hidden)
+        {
+            if (PixelBox.Inside(part, width, height) is { IsEmpty: false } box)
+                _hidden.Add(box);
+        }
+
+        // Where little moves, the view is drawn into a picture of its own every other frame, and the frames between show it again.
+        if (keepsDepths)
+            MovingBoxes(view, width, height, _movingNow);
+        bool littleMoves = keepsDepths && stillness == Stillness.Kept && MovesLittle();
+        var newest = _drawn?[_newest];
+        if (littleMoves && _lastSpared == false && _hidden.SequenceEqual(newest!.Hidden))
+        {
+            Show(framebuffer, newest.Picture!);
+            _lastSpared = true;
+            return;
+        }
+        uint window = framebuffer;
+        StillLayer? shownFirst = null;
+        var into = _window;
+        if (littleMoves)
+        {
+            // The picture drawn before is shown while the renderer fills the new one, which this thread need not wait for.
+            if (_lastSpared == true && _hidden.SequenceEqual(newest!.Hidden))
+                shownFirst = newest.Picture;
+            _drawn ??= [new(new StillLayer(_stillLayer)), new(new StillLayer(_stillLayer))];
+            _newest = 1 - _newest;
+            into = _drawn[_newest];
+            into.Picture!.Resize(width, height);
+            framebuffer = into.Picture.Framebuffer;
+        }
+        bool depthsHold = keepsDepths && stillness == Stillness.Kept && into.Size == (width, height) && into.Still == _stillKept;
+
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
-        _target = offscreen is not null ? (DrawTarget.Offscreen, samples) : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
+        _target = offscreen is not null || littleMoves
+            ? (DrawTarget.Offscreen, samples)
+            : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
         Gl.Viewport(0, 0, width * scale, height * scale);
 
         // Around what is hidden the still layer sets every pixel's colour, depth and stencil, and what is hidden the interface
@@ -80,16 +126,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         // cover everywhere.
         if (!usesStillLayer)
             Clear(view, colours: !view.IsSurrounded);
-        _hidden.Clear();
-        foreach (var part in toTexture ? default : hidden)
+        foreach (var box in _hidden)
         {
-            var box = PixelBox.Inside(part, width, height);
-            if (box.IsEmpty)
-                continue;
-            _hidden.Add(box);
-
             // Nothing draws where the depths are nearer than anything, so they hold there from one frame to the next.
-            if (!(depthsHold && IsWithin(box, _hiddenBefore)))
+            if (!(depthsHold && IsWithin(box, into.Hidden)))
                 HideDepths(box);
         }
         if (usesStillLayer)
@@ -100,14 +140,15 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             if (depthsHold)
             {
                 // Depths and stencil only where the last frame wrote them, and only colours elsewhere; each pixel once.
-                _written.AddRange(_hidden);
-                PixelBox.Around(CollectionsMarshal.AsSpan(_written), width, height, _around);
-                PixelBox.Around(CollectionsMarshal.AsSpan(_around), width, height, _written);
+                var written = into.Written;
+                written.AddRange(_hidden);
+                PixelBox.Around(CollectionsMarshal.AsSpan(written), width, height, _around);
+                PixelBox.Around(CollectionsMarshal.AsSpan(_around), width, height, written);
                 foreach (var box in _aroundAll)
                 {
-                    foreach (var written in _written)
+                    foreach (var part in written)
                     {
-                        if (box.Within(written) is { IsEmpty: false } both)
+                        if (box.Within(part) is { IsEmpty: false } both)
                             _rewritten.Add(both);
                     }
                 }
@@ -143,9 +184,17 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         PaintSurfaces(view, opaque, blended, toTexture, softEdges: samples > 0);
 
         if (keepsDepths)
-            NoteWritten(view, width, height);
+        {
+            NoteWritten(view, into, width, height);
+            (_movingDrawn, _movingNow) = (_movingNow, _movingDrawn);
+        }
         else if (!toTexture)
-            _depthsKept = null;
+        {
+            _window.Size = null;
+        }
+        if (littleMoves)
+            Show(window, shownFirst ?? into.Picture!);
+        _lastSpared = littleMoves ? false : null;
 
         // Samples cannot be resolved and scaled in one step, and some drivers refuse to resolve into the window's own format.
         if (offscreen is not null && (scale > 1 || !(toTexture || softwareRenderer)))
@@ -155,6 +204,50 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             offscreen = resolved;
         }
         offscreen?.CopyTo(framebuffer, width, height);
+    }
+
+    /// <summary>
+    /// Whether every surface drawn over the still layer lies where it did in the last frame that was drawn, within a pixel or two:
+    /// a horse standing and breathing, drifting dust, but not a head turning.
+    /// </summary>
+    private bool MovesLittle()
+    {
+        if (_movingNow.Count != _movingDrawn.Count)
+            return false;
+        for (int at = 0; at < _movingNow.Count; at++)
+        {
+            var (now, drawn) = (_movingNow[at], _movingDrawn[at]);
+            if (Math.Abs(now.Left - drawn.Left) > LittleMove || Math.Abs(now.Right - drawn.Right) > LittleMove
+                || Math.Abs(now.Bottom - drawn.Bottom) > LittleMove || Math.Abs(now.Top - drawn.Top) > LittleMove)
+                return false;
+        }
+        return true;
+    }
+
+    private void MovingBoxes(RenderView view, int width, int height, List<PixelBox> boxes)
+    {
+        boxes.Clear();
+        foreach (var list in (ReadOnlySpan<List<DrawItem>>)[_still.Moving, _still.MovingBlended])
+        {
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(list))
+                boxes.Add(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height));
+        }
+    }
+
+    /// <summary>Copies the picture's colours into the window around what is hidden.</summary>
+    private void Show(uint window, StillLayer picture)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, window);
+        Gl.Viewport(0, 0, picture.Width, picture.Height);
+        _target = (DrawTarget.Window, 0);
+        PixelBox.Around(CollectionsMarshal.AsSpan(_hidden), picture.Width, picture.Height, _aroundAll);
+        Gl.Enable(Gl.ScissorTest);
+        foreach (var box in _aroundAll)
+        {
+            Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
+            picture.Paint(samplers, depths: false);
+        }
+        Gl.Disable(Gl.ScissorTest);
     }
 
     private static bool IsWithin(PixelBox box, List<PixelBox> boxes)
@@ -219,14 +312,15 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     }
 
     /// <summary>The window's depths and stencil hold the still layer's but for what this frame wrote over them, which it notes.</summary>
-    private void NoteWritten(RenderView view, int width, int height)
+    private void NoteWritten(RenderView view, DrawnInto into, int width, int height)
     {
-        _written.Clear();
-        _written.AddRange(_hidden);
-        _hiddenBefore.Clear();
-        _hiddenBefore.AddRange(_hidden);
+        var written = into.Written;
+        written.Clear();
+        written.AddRange(_hidden);
+        into.Hidden.Clear();
+        into.Hidden.AddRange(_hidden);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(_still.Moving))
-            _written.Add(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height));
+            written.Add(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height));
 
         // The flat shadows count in the stencil.
         if (!view.HasShadowMap)
@@ -235,10 +329,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
             {
                 if (item.Material.Blend == SurfaceBlend.Opaque)
-                    _written.Add(Covering(item, flatten, view.ViewProjection, width, height));
+                    written.Add(Covering(item, flatten, view.ViewProjection, width, height));
             }
         }
-        _depthsKept = (width, height);
+        (into.Size, into.Still) = ((width, height), _stillKept);
     }
 
     /// <summary>The pixels that a surface may fall on, with a transform after its own.</summary>
@@ -255,16 +349,28 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         return PixelBox.Covering(box, viewProjection, width, height);
     }
 
-    /// <summary>Forgets what the window's depths hold, after something else drew into it.</summary>
-    public void ForgetWindow() => _depthsKept = null;
-
-    private void PaintStillLayer(RenderView view, int width, int height) => _stillLayer.Keep(width, height, () =>
+    /// <summary>Lets go of the pictures that a view where little moves is drawn into, as a new scene will draw them again.</summary>
+    public void FreePictures()
     {
-        _target = (DrawTarget.Offscreen, 0);
-        Clear(view);
-        PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
-        PaintBlended(view, _still.StillBlended, softEdges: false);
-    });
+        foreach (var picture in _drawn ?? [])
+            picture.Picture!.Free();
+        (_drawn, _lastSpared) = (null, null);
+    }
+
+    /// <summary>Forgets what the window's depths hold, after something else drew into it.</summary>
+    public void ForgetWindow() => (_window.Size, _lastSpared) = (null, null);
+
+    private void PaintStillLayer(RenderView view, int width, int height)
+    {
+        _stillKept++;
+        _stillLayer.Keep(width, height, () =>
+        {
+            _target = (DrawTarget.Offscreen, 0);
+            Clear(view);
+            PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
+            PaintBlended(view, _still.StillBlended, softEdges: false);
+        });
+    }
 
     // Nearer than anything, so every surface fails the test of depth there before it is shaded.
     private static void HideDepths(PixelBox box)
@@ -453,5 +559,23 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         _waitingTriangles = 0;
         if (softwareRenderer)
             Gl.Flush();
+    }
+
+    /// <summary>
+    /// The window or a picture of the view, and what its depths and stencil hold: outside what the last frame drawn into it
+    /// wrote over them (Written), the still layer's, as it was kept for the Still'th time, at the Size.
+    /// </summary>
+    private sealed class DrawnInto(StillLayer? picture)
+    {
+        public StillLayer? Picture => picture;
+
+        public List<PixelBox> Written { get; } = [];
+
+        /// <summary>What was hidden in that frame, where the depths are nearer than anything.</summary>
+        public List<PixelBox> Hidden { get; } = [];
+
+        public (int Width, int Height)? Size { get; set; }
+
+        public int Still { get; set; }
     }
 }

@@ -23,7 +23,9 @@ public readonly record struct FrameSample(double Ms, double WorkMs, long Bytes)
     /// The frames of some seconds, and after each of them the floor: a fixed picture of window-sized layers, drawn by the same
     /// renderer. A software renderer fills a frame's pixels on several threads, and a busy machine takes those threads from a
     /// frame and from the floor alike, which it does not from a mere clear of the window. The ratio is the median over rounds of a
-    /// few frames of the fastest frame over the fastest floor: a busy machine slows some frames of a round and seldom all.
+    /// few frames of the fastest two frames in a row over the fastest floor: a busy machine slows some frames of a round and
+    /// seldom all. Two in a row, because a resting view is drawn every other frame and shown again between: its fastest single
+    /// frame only shows the picture again, while two frames hold one of each, which is what it costs.
     /// After each floor the window is also cleared and shown with nothing on it, which is what the targets are counted in.
     /// </summary>
     public static (double Ratio, List<FrameSample> Frames, List<double> FloorMs, List<double> ClearMs) TakeBesideFloor(
@@ -51,9 +53,15 @@ public readonly record struct FrameSample(double Ms, double WorkMs, long Bytes)
         Screen.TargetFrameRate = pace;
 
         var ratios = Enumerable.Range(0, frames.Count / RoundFrames).Select(round =>
-            frames.Skip(round * RoundFrames).Take(RoundFrames).Min(frame => frame.Ms)
+            FastestTwoInARow(frames.Skip(round * RoundFrames).Take(RoundFrames))
             / floors.Skip(round * RoundFrames).Take(RoundFrames).Min());
         return (ratios.AtRank(Figures.Median), frames, floors, clears);
+    }
+
+    private static double FastestTwoInARow(IEnumerable<FrameSample> round)
+    {
+        var ms = round.Select(frame => frame.Ms).ToArray();
+        return Enumerable.Range(0, ms.Length - 1).Min(first => (ms[first] + ms[first + 1]) / 2);
     }
 
     /// <summary>Every frame of some seconds, one straight after the other.</summary>
