@@ -24,7 +24,7 @@ public sealed class MailboxFailureTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     // Marking all read and claiming all tell a lost connection by its text as it came, with no offer to reconnect, and a
-    // refusal by its key; a failed marking leaves the gift unread and the button to be pressed again.
+    // refusal by its key; a failed marking leaves the gift unread, and a refused one the button to be pressed again.
     [Theory]
     [InlineData("/markAllAsRead", 0, "", "network_error")]
     [InlineData("/markAllAsRead", 200, """{"status":404,"message":"mail_not_found"}""", "key:mail_not_found")]
@@ -52,7 +52,7 @@ public sealed class MailboxFailureTests : IDisposable
         Assert.Equal((shown, false), (rig.Shown, rig.IsOfferingReconnect));
         Assert.False(box.controller.notifications.Single().is_read);
         if (path == "/markAllAsRead")
-            Assert.True(box.popup.markAllReadButton.Interactable);
+            Assert.Equal(status != 0, box.popup.markAllReadButton.Interactable);
     }
 
     // Reading a gift hears of every failure in its own notice, a lost connection too, and never offers to reconnect.

@@ -273,16 +273,16 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         box.IsAllRead = true;
         markAllReadButton.Interactable = false;
         // A lost connection is told by its text as it came. A refusal marks nothing read: the server kept every mail unread,
-        // and showing them read would tell a failure as done. After either, the box is not all read, so the button may be
-        // pressed again.
+        // and showing them read would tell a failure as done; so the box is not all read either, and the button may be pressed
+        // again.
         ServerCall.For(this, MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box)).CoveredBy(loading)
             .TextAsItCame().WithoutReconnect()
-            .OnFailure(() =>
+            .OnRefused(reply =>
             {
                 box.IsAllRead = false;
                 markAllReadButton.Interactable = BoxOf(currentTab) == box;
+                TellRefusal(reply);
             })
-            .OnRefused(TellRefusal)
             .Send(() =>
             {
                 UpdateUnreadMailbox();
