@@ -208,6 +208,25 @@ public class AssetTests
         Assert.Equal(arrives, Assert.Single(heard) is not null);
     }
 
+    // Without a fade a picture stands at once, and a row asked for a player without one shows the default, not the last picture.
+    [Fact]
+    public void An_avatar_without_a_fade_stands_at_once_and_an_empty_address_shows_the_default()
+    {
+        using var rig = new NetRig { Reply = _ => new HttpReply(200, new Texture(8, 8).ToPng()) };
+        var avatar = Scenes.Add(new SceneObject("Avatar")).Add(new Image()).Owner.Add(new LoadOnlineImageToCanvas { fadeIn = false });
+        var image = avatar.Owner.Require<Image>();
+
+        avatar.GetImage("https://pictures.example/a.png");
+        rig.Settle();
+        var picture = image.Sprite;
+        Assert.Equal(1, image.Alpha);
+
+        avatar.GetImage("");
+        rig.Settle();
+        Assert.NotSame(picture, image.Sprite);
+        Assert.Equal(1, image.Alpha);
+    }
+
     [Fact]
     public void A_letterbox_has_bars_and_a_crop_has_none()
     {

@@ -113,7 +113,7 @@ internal static class OlderFriendsLayout
     private static SceneObject Row(bool isPlayers)
     {
         var avatar = Kit.Avatar(84);
-        var image = avatar.Picture.Owner.Add(new LoadOnlineImageToCanvas());
+        var image = avatar.Picture.Owner.Add(new LoadOnlineImageToCanvas { fadeIn = false });
         var name = Kit.Heading().Plain().OneLine().Grow().Named("Name");
         var add = Kit.GreenButton("UP_ADD_FRIEND", Icons.Plus).Named("AddFriend");
         var gift = Kit.Button("UP_GIFT", Icons.Gift).Named("Gift");

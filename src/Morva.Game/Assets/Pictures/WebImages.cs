@@ -33,6 +33,13 @@ public sealed class LoadOnlineImageToCanvas : Component
     private const float FadeSeconds = 0.25f;
 
     private string? _wanted;
+    private bool _hasPicture;
+
+    /// <summary>
+    /// Whether a picture fades in over a clear image. Without, the default avatar stands until the picture has come and the
+    /// picture then stands at once: a row shown again for another player never shows the last one's picture.
+    /// </summary>
+    public bool fadeIn = true;
 
     /// <summary>The last picture's long side over its short one: the scale at which it covers a square.</summary>
     public float scale { get; private set; } = 1;
@@ -45,7 +52,12 @@ public sealed class LoadOnlineImageToCanvas : Component
     public void GetImage(string? TextureURL)
     {
         var url = _wanted = TextureURL ?? "";
-        img.SetColorAlpha(0);
+        _hasPicture = false;
+        if (fadeIn)
+            img.SetColorAlpha(0);
+        else
+            ShowDefault();
+
         WebImage.Fetch(url, picture =>
         {
             // A recycled row may want another picture by now. A picture that did not come leaves the image clear.
@@ -63,17 +75,29 @@ public sealed class LoadOnlineImageToCanvas : Component
     private void ShowDefault()
     {
         Owner.LocalScale = new Vector3(scale = 1);
-        TexturesManager.SetImageDefaultAvatar(img, () => img.Alpha = 1);
+        TexturesManager.GetSprite(TexturesManager.DefaultAvatar, sprite =>
+        {
+            // The default may come after the picture it stood in for.
+            if (isDestroyed || _hasPicture)
+                return;
+
+            img.Sprite = sprite;
+            img.Alpha = 1;
+        });
     }
 
     private void Show(Texture picture)
     {
+        _hasPicture = true;
         scale = (float)Math.Max(picture.Width, picture.Height) / Math.Min(picture.Width, picture.Height);
         img.Sprite = new Sprite(picture);
 
         // An image that covers its rectangle by itself needs no scaling.
         Owner.LocalScale = new Vector3(img.Fit == ImageFit.Cover ? 1 : scale);
-        img.DoFadeIn(FadeSeconds, Ease.Linear);
+        if (fadeIn)
+            img.DoFadeIn(FadeSeconds, Ease.Linear);
+        else
+            img.Alpha = 1;
     }
 }
 
