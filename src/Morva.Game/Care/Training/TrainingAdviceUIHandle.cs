@@ -95,7 +95,6 @@ public sealed class TrainingFailUIHandle : Component
         ServerCall.For(this, GameCenter.Instance.GetSkills(horse.id)).Silent()
             .OnFailure(() => OnSkills(horse.id))
             .Send(() => OnSkills(horse.id));
-        Show(hasSkill: false);
     }
 
     private void OnSkills(int horseId)
