@@ -140,6 +140,34 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
             bar => Assert.Equal(Theme.GainGreen, bar.m_addImage.Color));
     }
 
+    // However many horses run, one neigh sends them off and one cheer greets the end.
+    [Fact]
+    public void A_run_in_company_neighs_once_as_it_sets_off_and_is_cheered_once_at_its_end()
+    {
+        GameCenter.Instance.GameData.TrainingInfoData = new()
+        {
+            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
+        };
+        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
+        _raceHorse = TrainingMenuReplies.Data(new HorseRaceDetailData { id = 1, code = "g_s_012", horse_name = "Horse 1" });
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        Dictionary<string, int> starts = new() { [TrainingSound.SetOff] = 0, [TrainingSound.Cheers] = 0 };
+        HashSet<AudioSource> before = [];
+        var framesAfterTheEnd = 60;
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
+        _loop.RunUntil(() =>
+        {
+            var playing = Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying && starts.ContainsKey(source.Clip?.Name ?? ""))
+                .ToHashSet();
+            foreach (var source in playing.Except(before))
+                starts[source.Clip!.Name]++;
+            before = playing;
+            return Scenes.Find<TrainingActionGroupHandle>()?.m_isShowedLevelUp == true && --framesAfterTheEnd == 0;
+        }, timeout: 60);
+
+        Assert.Equal(new Dictionary<string, int> { [TrainingSound.SetOff] = 1, [TrainingSound.Cheers] = 1 }, starts);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

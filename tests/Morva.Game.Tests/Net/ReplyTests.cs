@@ -207,11 +207,15 @@ public sealed class ReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_week_trained_without_a_result_in_the_reply_leaves_none_of_the_last_week()
+    public void A_week_trained_without_a_result_in_the_reply_leaves_none_of_the_last_week_and_a_refusal_leaves_it()
     {
         HorsesManager.Instance.houseHorseInfos = [new() { id = 1 }];
         rig.AnswerData("""{"status":1}""");
         rig.Outcome(Center.PostTrainThisWeekApply("l", "s", "t"));
+        Assert.Equal((1, 1), (Center.User.TrainingStatus, Center.User.TrainingApplyData?.status));
+
+        rig.Answer("""{"status":400,"message":"horse_status_not_enough"}""");
+        Assert.Equal((false, ErrorCode.Successed, "horse_status_not_enough"), rig.Outcome(Center.PostTrainThisWeekApply("l", "s", "t")));
         Assert.Equal((1, 1), (Center.User.TrainingStatus, Center.User.TrainingApplyData?.status));
 
         rig.AnswerData("null");

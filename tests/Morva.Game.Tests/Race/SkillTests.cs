@@ -315,6 +315,32 @@ public sealed class SkillTests : IDisposable
             Shown("bare")._percentInverseSkill.Text));
     }
 
+    [Fact]
+    public void Two_weather_skills_at_the_start_share_one_wind_timer()
+    {
+        rig.Start(new() { Skills = ["skill_006", "skill_007"] });
+        rig.Race._IsRainWeather = true;
+        rig.Player.m_playerCanControl = false;
+        rig.RunUntil(() => rig.Race.m_raceState == RaceState.Playing);
+        var thread = Environment.CurrentManagedThreadId;
+        var winds = 0;
+        void Count(LogLevel level, string text) =>
+            winds += thread == Environment.CurrentManagedThreadId && text == "Repeat wind vfx interval" ? 1 : 0;
+        Log.Written += Count;
+        try
+        {
+            rig.Racer.skillHandle!.InitBubbleSkillFromStart();
+            rig.Loop.RunFor(31);
+        }
+        finally
+        {
+            Log.Written -= Count;
+        }
+
+        Assert.Equal((0.02f, 0.02f), (rig.Racer.PercentSpeedSunny, rig.Racer.PercentSpeedRain));
+        Assert.Equal(2, winds);
+    }
+
     [Theory]
     [InlineData(HorseSkillType.StartDash, "skill_001", 10)]
     [InlineData((HorseSkillType)8, "vfx_lose_control", -10)]

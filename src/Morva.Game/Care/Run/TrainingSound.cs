@@ -2,11 +2,16 @@ using Morva.Game.Race;
 
 namespace Morva.Game.Care;
 
-/// <summary>The hoofbeats of a training run: they follow the leading horse's stride, and slow with the run when it ends.</summary>
+/// <summary>
+/// The sounds of a training run: a neigh as the horses set off, hoofbeats that follow the leading horse's stride and slow
+/// with the run when it ends, and cheers at its end.
+/// </summary>
 public sealed class TrainingSound : Component
 {
     public const string Alone = "horse_galloping_grass";
     public const string InCompany = "horse_galloping_fast";
+    public const string SetOff = "horse_neigh";
+    public const string Cheers = "cheering_fans";
 
     private const float RecordedCadence = 2.4f;
     private const float SlowestPitch = 0.2f;
@@ -19,6 +24,30 @@ public sealed class TrainingSound : Component
     public required Func<float, float> StridesPerSecond { get; init; }
 
     private Vector3? _last;
+    private bool _hasSetOff;
+
+    protected override void OnEnable()
+    {
+        Signals.Get<SignalDoneLoadingOutfit>().AddListener(OnSetOff);
+        Signals.Get<TrainingFinishSignal>().AddListener(OnFinish);
+    }
+
+    protected override void OnDisable()
+    {
+        Signals.Get<SignalDoneLoadingOutfit>().RemoveListener(OnSetOff);
+        Signals.Get<TrainingFinishSignal>().RemoveListener(OnFinish);
+    }
+
+    // Every horse of a run in company says that it has set off; one neigh is enough.
+    private void OnSetOff()
+    {
+        if (_hasSetOff)
+            return;
+        _hasSetOff = true;
+        SoundManager.Instance?.Play(SetOff);
+    }
+
+    private static void OnFinish() => SoundManager.Instance?.Play(Cheers);
 
     protected override void LateUpdate()
     {

@@ -61,16 +61,18 @@ public sealed partial class GameCenter
         });
     }
 
-    private RequestCallback HandlePostTrainThisWeekApply(RequestCallback? callback)
-    {
-        RequestCallback forgetResult = (_, _, _) => User.TrainingApplyData = null;
-        return forgetResult + Replies.Data<TrainingApplyData>(callback, result =>
+    /// <summary>
+    /// A successful reply without a result drops the last week's, which the result window would show as this week's;
+    /// a refusal leaves it.
+    /// </summary>
+    private RequestCallback HandlePostTrainThisWeekApply(RequestCallback? callback) =>
+        Replies.Envelope<ServerResultDataModel<TrainingApplyData>>(callback, reply =>
         {
-            result.Init();
-            User.TrainingStatus = result.status;
-            User.TrainingApplyData = result;
+            reply.data?.Init();
+            User.TrainingApplyData = reply.data;
+            if (reply.data is { } result)
+                User.TrainingStatus = result.status;
         });
-    }
 
     private RequestCallback HandleGetMaxStat(RequestCallback? callback)
     {

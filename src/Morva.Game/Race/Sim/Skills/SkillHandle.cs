@@ -154,10 +154,10 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
 
         _isInitStartSkill = true;
         foreach (var type in _listHorseSkillFromStart)
-        {
             ShowBasic(type);
+        // One repeating wind for the race, however many weather skills are on.
+        if (_listHorseSkillFromStart.Count > 0)
             _RaceManager.ShowSkillWinEfxInterval(WeatherWindSeconds);
-        }
     }
 
     public void AddSkillOnStart(string name) => _listHorseSkillFromStartName.Add(name);
