@@ -45,6 +45,22 @@ public sealed class TemperamentPageTests : IDisposable
         Assert.Equal(glowing, string.Join(' ', glows));
     }
 
+    // The shy horse's temperament is in force before it is unlocked: it keeps the locked lettering on the in-force plate.
+    [Theory]
+    [InlineData(false, "#FFFFAA", "#FFFFAA")]
+    [InlineData(true, "#39930C", "#652200")]
+    public void A_temperament_is_lettered_by_whether_it_is_unlocked(bool used, string title, string description)
+    {
+        var button = _page.m_charBtns[0];
+
+        button.SetCharInfo(new CharacteristicPoolModel { code = "char_05", is_used = used }, active: true);
+
+        Assert.Equal((Color.Hex(title), Color.Hex(description)), (button.m_txtChar.Color, button.m_txtDescription.Color));
+        Assert.Equal(button._backgroundActive, button._btnImage.Sprite);
+        Assert.False(button._iconLock.ActiveSelf);
+        Assert.True(button.activeMark.ActiveSelf);
+    }
+
     // Only the background tells a timid horse: the row of one that is not timid is not faded.
     [Theory]
     [InlineData(false)]

@@ -13,6 +13,20 @@ internal static class SkillArt
     /// <summary>A temperament still to unlock: dark, so that its pale lettering reads, and without the gold of an open slot.</summary>
     public static readonly Sprite TraitLocked = Plate(GreenDeep.Darken(0.15f), GreenDeep.Darken(0.4f), Muted.WithAlpha(0.5f), 2);
 
+    /// <summary>
+    /// The temperament in force, unlocked or not: dark behind the name and amber behind the description, so that the pale
+    /// lettering of one still locked reads on it as well as the green and brown of one unlocked.
+    /// </summary>
+    public static readonly Sprite TraitInForce = Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>
+    {
+        var dark = Color.Hex(0x3A2A0C);
+        var amber = Color.Hex(0xA8843C);
+        canvas.FillBox(box, ButtonRadius, amber);
+        canvas.FillBox(box with { Bottom = box.MidY - 4 }, ButtonRadius, dark);
+        canvas.FillBox(new SKRect(box.Left, box.MidY - 5, box.Right, box.MidY + 1), 0, dark, amber);
+        canvas.EdgeBox(box, ButtonRadius, 4, GoldLight);
+    });
+
     /// <summary>A white edge with a soft halo, to be tinted.</summary>
     public static readonly Sprite Halo =
         Surfaces.Sliced(ButtonRadius + 8, 24, (canvas, box) => canvas.BlurBox(box, ButtonRadius, 7, Color.White));

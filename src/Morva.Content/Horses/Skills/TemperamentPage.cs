@@ -84,7 +84,7 @@ internal static class TemperamentPage
                 m_txtDescription = description,
                 _btnImage = plate,
                 _background = Surfaces.Tile,
-                _backgroundActive = Surfaces.CardSelected,
+                _backgroundActive = SkillArt.TraitInForce,
                 _backgroundLock = SkillArt.TraitLocked,
                 _iconLock = padlock,
                 activeMark = inForce,

@@ -28,6 +28,8 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
     /// <summary>The temperament has been unlocked for the horse shown.</summary>
     private bool _isUsed;
 
+    private bool _filled;
+
     private string _description = "";
     public string Description { get => _description; private set => _description = value; }
 
@@ -49,21 +51,31 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
     public void SetCharInfo(CharacteristicPoolModel entry, bool active)
     {
         _isUsed = entry.is_used;
-        // The temperament in force takes the unlocked colours even before it is unlocked: the pale locked text cannot be
-        // read on the bright plate of the one in force.
-        var isUnlocked = _isUsed || active;
+        _filled = true;
         Description = entry.description;
         m_txtChar.Text = LocalizationManager.GetText(entry.code + "_name");
         m_txtDescription.Text = LocalizationManager.GetText(entry.code + "_description");
-        m_txtChar.Color = isUnlocked ? _colorTextTitleActive : _colorTextNoActive;
-        m_txtDescription.Color = isUnlocked ? _colorTextActive : _colorTextNoActive;
-        _btnImage.Sprite = active ? _backgroundActive : isUnlocked ? _background : _backgroundLock;
-        _iconLock.SetActive(!isUnlocked);
+        m_txtChar.Color = _isUsed ? _colorTextTitleActive : _colorTextNoActive;
+        m_txtDescription.Color = _isUsed ? _colorTextActive : _colorTextNoActive;
+        _btnImage.Sprite = active ? _backgroundActive : _isUsed ? _background : _backgroundLock;
+        _iconLock.SetActive(!_isUsed && !active);
         activeMark.SetActive(active);
         SetGlowing(active);
     }
 
-    protected override void OnDisable() => SetGlowing(false);
+    // A showing starts on the plain plate, unless the page already filled this button in the same showing (the tutorial's
+    // sample is filled by the page before its buttons wake).
+    protected override void OnEnable()
+    {
+        if (!_filled)
+            _btnImage.Sprite = _background;
+    }
+
+    protected override void OnDisable()
+    {
+        _filled = false;
+        SetGlowing(false);
+    }
 
     private void SetGlowing(bool glows)
     {
