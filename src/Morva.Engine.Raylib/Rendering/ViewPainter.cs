@@ -224,6 +224,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         return true;
     }
 
+    /// <summary>The pixels each surface drawn over the still layer may fall on: the opaque ones, then the blended.</summary>
     private void MovingBoxes(RenderView view, int width, int height, List<PixelBox> boxes)
     {
         boxes.Clear();
@@ -319,8 +320,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         written.AddRange(_hidden);
         into.Hidden.Clear();
         into.Hidden.AddRange(_hidden);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_still.Moving))
-            written.Add(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height));
+        // This frame's moving boxes were measured before it was drawn, the opaque ones first.
+        written.AddRange(CollectionsMarshal.AsSpan(_movingNow)[.._still.Moving.Count]);
 
         // The flat shadows count in the stencil.
         if (!view.HasShadowMap)
