@@ -68,10 +68,13 @@ public sealed partial class GameCenter
     private RequestCallback HandlePostTrainThisWeekApply(RequestCallback? callback) =>
         Replies.Envelope<ServerResultDataModel<TrainingApplyData>>(callback, reply =>
         {
-            reply.data?.Init();
-            User.TrainingApplyData = reply.data;
             if (reply.data is { } result)
+            {
+                result.Init();
                 User.TrainingStatus = result.status;
+            }
+
+            User.TrainingApplyData = reply.data;
         });
 
     private RequestCallback HandleGetMaxStat(RequestCallback? callback)
