@@ -94,11 +94,13 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     public static TrainingInfoData? TrainingInfoSample =>
         TutorialManager.ShownRaceData is { } samples ? Json.Read<TrainingInfoData>(samples.trainingData) : null;
 
-    /// <summary>Previews the week's default training; while the tutorial shows, nothing is previewed.</summary>
+    /// <summary>Previews the week's default training; while the tutorial shows, its sample lists are read in place of the server's, and nothing is previewed.</summary>
     public void UpdateTrainInfo()
     {
         if (TutorialManager.IsCompleted)
             TrainingPreview.Request(this, isSilent: false);
+        else
+            _ = TrainingInfoSample;
     }
 
     public void OnSkipCalendar() =>
