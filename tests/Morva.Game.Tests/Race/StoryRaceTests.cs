@@ -151,6 +151,52 @@ public sealed class StoryRaceTests : IDisposable
         Assert.All(fromTheRail, metres => Assert.InRange(metres, 0, rig.Race._WidthPath));
     }
 
+    // Square to the camera's own axis would not do: off the middle of the picture the bubble would be seen at a slant.
+    [Fact]
+    public void The_lose_control_bubble_faces_away_from_the_camera_wherever_it_is()
+    {
+        rig.Start(new());
+        rig.RunUntil(() => rig.Player._IsLoseControl);
+        var handle = rig.Player._LoseControVfxHandle!;
+        var camera = RaceCameraFollow.Required.Owner;
+        void FacesAway(string from)
+        {
+            var sight = Vector3.Normalize(handle.Owner.Position - camera.Position);
+            Assert.True(Vector3.Dot(handle.Owner.Forward, sight) > 0.9999f, $"{from}: {handle.Owner.Forward} looking along {sight}");
+        }
+
+        foreach (var view in (string[])["chase", "head-on"])
+        {
+            rig.Loop.RunFrames(3);
+            FacesAway(view);
+            rig.Race.ChangeCameraView();
+        }
+
+        foreach (var offset in (Vector3[])[new(0, 1, -6), new(0, 0.5f, 6), new(8, 3, 0), new(-8, -1, 2), new(0.5f, 9, 0)])
+        {
+            camera.Position = handle.Owner.Position + offset;
+            handle.OnUpdate();
+            FacesAway($"{offset}");
+        }
+    }
+
+    [Fact]
+    public void The_hoof_spray_keeps_under_the_hooves_at_its_starting_height()
+    {
+        rig.StartSteady(new());
+        var spray = rig.Player.m_efxGrassBustGo!;
+        var hooves = rig.Player.objetHolder.Require<HorseObjectHolder>().Hooves;
+        var height = spray.Position.Y;
+
+        rig.Player.objetHolder.LocalPosition += new Vector3(3, 0, 0);
+        hooves.LocalPosition += new Vector3(0, 1, 0);
+        rig.Loop.RunFrames(2);
+
+        var (at, under) = (spray.Position, hooves.Position);
+        Assert.Equal(height, at.Y);
+        Assert.True(Vector2.Distance(new(at.X, at.Z), new(under.X, under.Z)) < 0.05f, $"{at} over {under}");
+    }
+
     [Fact]
     public void The_camera_button_swaps_between_the_chase_and_the_head_on_view()
     {

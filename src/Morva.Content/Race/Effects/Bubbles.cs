@@ -14,6 +14,9 @@ internal sealed class Bubbles
     // A bubble is drawn in three steps: the balloon, the shade of its texts, and the texts.
     private const int OrdersPerLayer = 3;
 
+    /// <summary>Where the lose-control balloon sits, right of the warning sign, in the metres of the bubble that holds both.</summary>
+    private static readonly Vector3 BalloonAt = new(0.95f, -0.35f, 0);
+
     // The race is staged while its loading window shows, and a bubble first pops up in the middle of it.
     private static readonly Texture WithPercent = Balloon(hasTab: true).PaintAhead();
     private static readonly Texture NameOnly = Balloon(hasTab: false).PaintAhead();
@@ -30,9 +33,11 @@ internal sealed class Bubbles
     private int _made;
 
     /// <summary>What holds a horse's bubbles, just over the rider's cap.</summary>
-    public static SceneObject Board() => new SceneObject("Bubbles").At(0, 2.4f, 0.2f).With(new BubbleBoard());
+    public static SceneObject Board(bool turnsToCamera = true) =>
+        new SceneObject("Bubbles").At(0, 2.4f, 0.2f).With(new BubbleBoard { TurnsToCamera = turnsToCamera });
 
-    public static LoseControlVfxHandle LoseControl()
+    /// <summary>The bubble with the warning sign beside it, both turned as one to the camera by the rider's control.</summary>
+    public static LoseControlVfxHandle LoseControl(SceneObject icon)
     {
         const int Layer = Layers + 1;
         var percent = Line(Layer, Theme.Ivory, x: 0, width: 0.7f);
@@ -42,10 +47,11 @@ internal sealed class Bubbles
         shade.Height = percent.Height;
         shade.Owner.At(0.012f, -0.012f, 0);
         var body = Body(Alarm, Layer, shade, percent);
+        body.Owner.At(BalloonAt);
 
         // Its first showing comes in the middle of a race, so the balloon and the sign beside it are drawn clear before.
-        var ahead = DrawnAhead.Of(Picture(Alarm, Layer), WarningSign());
-        return new SceneObject("LoseControlBubble", body, ahead).At(0.95f, -0.35f, 0)
+        var ahead = DrawnAhead.Of(Picture(Alarm, Layer), WarningSign()).At(BalloonAt);
+        return new SceneObject("LoseControlBubble", body, ahead, icon)
             .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent, _percentInverseSkill = shade, red = Theme.Danger });
     }
 

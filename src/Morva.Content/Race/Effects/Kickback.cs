@@ -3,7 +3,14 @@ namespace Morva.Content.Race;
 /// <summary>What galloping hooves throw up: divots on turf, sand and dust on dirt, and mud and spray in the rain.</summary>
 internal static class Kickback
 {
-    public static SceneObject Build() => new SceneObject("Kickback").At(0, 0.1f, -0.7f).With(new HoofSpray { Sprays = For });
+    /// <summary>Where the hind hooves strike, in a lane holder's metres.</summary>
+    public static readonly Vector3 Hooves = new(0, 0, -0.7f);
+
+    private const float Lift = 0.1f;
+
+    /// <summary>The spray, a little over the ground at <paramref name="hooves"/>, which it follows across the track.</summary>
+    public static SceneObject Build(SceneObject hooves) =>
+        new SceneObject("Kickback").At(Hooves with { Y = Lift }).With(new HoofSpray { Sprays = For }, new DustUpdate { m_taget = hooves });
 
     private static ParticleSystem[] For((bool IsDirt, bool IsWet) going) => going switch
     {

@@ -44,6 +44,7 @@ internal sealed class CameraAnchors(string code, TrackShape track)
             // Watched races run in this view on every course but the first, and should see the field from the stands.
             _HorseCameraSideLeft = Beside("CameraSideLeft", isLeft: track.Heading < 0),
             _HorseCameraFinish = Anchor("CameraFinish", Finish with { X = Finish.X * towardsTheStands }),
+            Hooves = Anchor("Hooves", Kickback.Hooves),
             _LoseCtrlInc = loseControlIcon,
         });
     }

@@ -5,6 +5,9 @@ namespace Morva.Content.Race;
 /// <summary>Puts a course's scenery together with everything that runs a race on it.</summary>
 internal static class RaceScene
 {
+    private const float WallStepMetres = 10;
+    private const float WallHeight = 1.1f;
+
     public static SceneObject Build(string code)
     {
         var track = TrackShapes.Of(code);
@@ -40,8 +43,23 @@ internal static class RaceScene
 
         var light = CourseWeather.Light(code);
         var sound = new RaceSound { StridesPerSecond = Gallop.Cadence };
-        return new SceneObject("Race", [CourseScenery.Build(code), light, .. paths, gate, finish, film, RaceCamera(light)])
+        return new SceneObject("Race", [CourseScenery.Build(code), Walls(track), light, .. paths, gate, finish, film, RaceCamera(light)])
             .WithChildren(pigs, driver, sound, new RaceActionManager());
+    }
+
+    /// <summary>Plain walls along the rails of both tracks. Nothing in a race shows them; they wake hidden.</summary>
+    private static SceneObject Walls(TrackShape track)
+    {
+        const float Rail = TrackShape.RailOffset;
+        int columns = (int)MathF.Ceiling(track.Lap / WallStepMetres);
+        var walls = new SceneObject("Walls");
+        foreach (float outward in (float[])[Rail, -Rail, -TrackShape.DirtInset + Rail, -TrackShape.DirtInset - Rail])
+        {
+            walls.AddChild(new MeshBuilder()
+                .Surface(columns, 1, (along, up) => track.At(along * track.Lap, outward, up * WallHeight))
+                .ToObject("Wall"));
+        }
+        return walls.With(new WallHandle());
     }
 
     private static PathMovementHandle Path(string name, TrackLine line) => new SceneObject(name).Inactive().Add(new PathMovementHandle

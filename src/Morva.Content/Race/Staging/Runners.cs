@@ -43,8 +43,8 @@ internal sealed class Runners(CameraAnchors anchors, int innerSide)
         var racer = new HorseRacingHandle { windfx = wind };
         var parts = new RunnerParts(holder, new HorseObjectReference(holder), racer, new CameraFollowInfomation(), SidestepMetresPerSecond);
         var control = makeControl(parts);
-        control.m_efxGrassBustGo = holder.Owner.AddChild(Kickback.Build());
-        new SceneObject("Horse", holder).With(control, parts.Racer, parts.Anchors, parts.View);
+        control.m_efxGrassBustGo = Kickback.Build(holder.Hooves);
+        new SceneObject("Horse", holder, control.m_efxGrassBustGo).With(control, parts.Racer, parts.Anchors, parts.View);
         return control;
     }
 
@@ -64,7 +64,7 @@ internal sealed class Runners(CameraAnchors anchors, int innerSide)
             return anchors.AddTo(lane.With(new RunningLine { InnerSide = innerSide }), loseControlIcon: null);
 
         var icon = Bubbles.LoseControlIcon();
-        lane.AddChild(Bubbles.Board().WithChildren(Bubbles.LoseControl(), icon));
+        lane.AddChild(Bubbles.Board(turnsToCamera: false).WithChildren(Bubbles.LoseControl(icon)));
         return anchors.AddTo(lane, icon);
     }
 

@@ -187,7 +187,7 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
         m_horseObjectReference.InitForPig(holder.Require<HorseObjectHolder>());
         BindModel(holder);
         m_horseSensorHandle?.InitForPig();
-        m_efxGrassBustGo?.SetParent(holder);
+        m_efxGrassBustGo?.Get<DustUpdate>()?.m_taget = holder.Require<HorseObjectHolder>().Hooves;
     }
 
     protected virtual void BindModel(SceneObject holder)

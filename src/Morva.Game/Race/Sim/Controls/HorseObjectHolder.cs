@@ -18,6 +18,9 @@ public sealed class HorseObjectHolder : Component, ITriggerListener
     private SceneObject m_cameraFinish = null!;
     public required SceneObject _HorseCameraFinish { get => m_cameraFinish; init => m_cameraFinish = value; }
 
+    /// <summary>Where the hind hooves strike the ground; the spray that they throw up keeps under it.</summary>
+    public required SceneObject Hooves { get; init; }
+
     private SceneObject? m_loseCtrlInc;
     /// <summary>The icon that shows while the rider has lost control; only the player's story horse has one.</summary>
     public SceneObject? _LoseCtrlInc { get => m_loseCtrlInc; init => m_loseCtrlInc = value; }

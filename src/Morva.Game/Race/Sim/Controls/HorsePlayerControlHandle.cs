@@ -39,6 +39,7 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
     public override void OnUpdate(bool isFirstUpdate)
     {
         base.OnUpdate(isFirstUpdate);
+        _LoseControVfxHandle?.OnUpdate();
         if (Race.m_raceState != RaceState.Playing)
         {
             // Past the line the ride is over, and nothing of it should follow the horse into the finish shot.

@@ -11,6 +11,9 @@ public sealed class BubbleBoard : Component
     /// <summary>The bubbles of a horse that is passing under the camera shrink away within this many metres.</summary>
     private const float VanishMetres = 3.5f;
 
+    /// <summary>Cleared for a board whose bubble turns itself, which it then only keeps to size.</summary>
+    public bool TurnsToCamera { get; init; } = true;
+
     protected override void LateUpdate()
     {
         if (Owner.Children.Count == 0 || RaceCameraFollow.Instance is not { } camera)
@@ -19,7 +22,8 @@ public sealed class BubbleBoard : Component
         var depth = MathF.Max(0, Vector3.Dot(Owner.Position - camera.Owner.Position, camera.Owner.Forward));
         var viewMetres = 2 * depth * MathF.Tan(camera._camera.FieldOfView * Maths.DegToRad / 2);
         var scale = MathF.Min(viewMetres / OwnSizeViewMetres, LargestScale) * Maths.SmoothStep(0, VanishMetres, depth);
-        Owner.Rotation = camera.Owner.Rotation;
+        if (TurnsToCamera)
+            Owner.Rotation = camera.Owner.Rotation;
         Owner.LocalScale = new Vector3(scale);
     }
 }

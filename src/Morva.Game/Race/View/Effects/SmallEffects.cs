@@ -61,6 +61,16 @@ public sealed class LoseControlVfxHandle : Component
             _skel.Tap();
     }
 
+    /// <summary>Turns the bubble to face along the line from the race camera, so that its texts read the right way round.</summary>
+    public void OnUpdate()
+    {
+        if (RaceCameraFollow.Instance is not { } camera)
+            return;
+        var sight = Owner.Position - camera.Owner.Position;
+        if (sight != Vector3.Zero)
+            Owner.Rotation = Rotations.Look(sight, camera.Owner.Up);
+    }
+
     private void ShowTexts(bool shown)
     {
         _percentSkill.SetActive(shown);
