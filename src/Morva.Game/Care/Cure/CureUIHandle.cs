@@ -81,7 +81,9 @@ public sealed class CureUIHandle : AWindowController
         yesBtn.Interactable = false;
         Time.Scale = 1;
         ServerCall.For(this, GameCenter.Instance.PostApplyTreatment(patient.id, isOnsen))
-            // The horse may have been sent before the answer was lost, so Yes stays off: the player can only close.
+            // The horse may have been sent before the answer was lost or the server failed, so Yes stays off: the player
+            // can only close.
+            .HearingServerErrors()
             .OnFailureKey(_ =>
             {
                 _treatmentFailed = true;
