@@ -76,6 +76,24 @@ public class TrainingTests : ServerTest
         Assert.Equal(200, (await player.Send("POST", Apply(horseId))).Status);
     }
 
+    // The game sends an apply again under its key when the reply was lost; the repeat must not be a second week's training.
+    [Fact]
+    public async Task An_apply_sent_again_under_its_key_gets_its_first_reply_and_trains_once()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+
+        var first = await player.Send("POST", Apply(horseId), key: "week-1");
+        var again = await player.Send("POST", Apply(horseId), key: "week-1");
+
+        Assert.Equal((200, 200), (first.Status, again.Status));
+        Assert.Equal(first.Payload!.ToJsonString(), again.Payload!.ToJsonString());
+        var horse = (await player.Horses())[0];
+        Assert.Equal(1, horse.Number("training_count"));
+        Assert.Equal(Horse.FullHealth - 20, horse.Number("health"));
+        Assert.Equal("training_limit_exceeded_in_week", (await player.Send("POST", Apply(horseId), key: "week-2")).Message);
+    }
+
     [Fact]
     public async Task Another_players_horse_is_neither_previewed_nor_trained()
     {

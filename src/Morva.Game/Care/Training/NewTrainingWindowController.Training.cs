@@ -230,9 +230,12 @@ public sealed partial class NewTrainingWindowController
             return;
         }
 
+        // A lost reply is sent again from the reconnect popup, as on the sub-tab: the server may have trained the week, and
+        // answers the same request with its first reply.
         Horses.BeforeHorseStat = horse.horse_stats;
         ServerCall.For(this, GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode))
-            .OnFailureKey(RefuseTraining)
+            .OnRefused(reply => RefuseTraining(reply.message))
+            .OnUnreadable(() => RefuseTraining(FailureKey.Network))
             .Send(() =>
             {
                 if (User.TrainingStatus != 0)
@@ -242,7 +245,7 @@ public sealed partial class NewTrainingWindowController
             });
     }
 
-    /// <summary>A refusal or a lost connection, told in the look of the reason; the player may train again.</summary>
+    /// <summary>A refusal, told in the look of its reason; the player may train again.</summary>
     private static void RefuseTraining(string message)
     {
         var (look, key) = message switch

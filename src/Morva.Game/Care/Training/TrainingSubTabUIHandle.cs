@@ -85,11 +85,13 @@ public sealed class TrainingSubTabUIHandle : Component
         if (GameCenter.Instance.User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
             return;
 
-        // The stats before the training, which the result compares with. Whatever goes wrong is told by its reported message,
-        // and the player stays on the sub-tab to train again.
+        // The stats before the training, which the result compares with. A refusal is told by its message, and the player
+        // stays on the sub-tab. A lost reply may come from a week that the server did train: the reconnect popup sends the
+        // same request again, which the server answers with its first reply, so the run and its result still show, where a
+        // new press would only be told that the horse has trained this week.
         Horses.BeforeHorseStat = horse.horse_stats;
         ServerCall.For(this, GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode))
-            .OnFailureKey(key => UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true))
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true))
             .Send(() =>
             {
                 if (GameCenter.Instance.User.TrainingStatus != 0)
