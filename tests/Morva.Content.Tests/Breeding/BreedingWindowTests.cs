@@ -15,6 +15,8 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
     private int _idRequests;
+    private int _previewRequests;
+    private int _stallRequests;
 
     public BreedingWindowTests() => _loop = ScreenLoop.Start(this);
 
@@ -61,14 +63,15 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(window.PannelNullSire.ActiveSelf);
     }
 
-    // The preview of a pair is asked twice: the cache keeps the one reply with its token for the registration, and the window
-    // shows the other, which it reads itself.
+    // The preview of a pair is asked once: the cache keeps the reply with its token for the registration, and the panel shows
+    // that same reply.
     [Fact]
-    public void The_window_shows_the_preview_that_it_reads_itself_and_the_cache_keeps_the_token()
+    public void The_window_shows_the_preview_that_the_cache_keeps_from_one_request()
     {
         var window = WindowWithOnePair();
 
-        Assert.Equal("Read by the window", window.m_perfectTypePanelHandle.titleBreed.Text);
+        Assert.Equal(1, _previewRequests);
+        Assert.Equal("Kept", window.m_perfectTypePanelHandle.titleBreed.Text);
         Assert.Equal("kept", GameCenter.Instance.User.ComputeDetailCard.data?.breeding_token);
         Assert.True(window.HasPreviewOfPair);
     }
@@ -138,6 +141,23 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(frame.IsWindowsOpen(ScreenIds.WaittingPopup));
     }
 
+    // Breed asks for a stall only in April; a week skipped from the scene's top bar can end the season with the window open.
+    [Theory]
+    [InlineData(4, 1, false)]
+    [InlineData(5, 0, true)]
+    public void Breed_checks_for_a_stall_only_in_the_breeding_month(int month, int stallChecks, bool toldOutOfSeason)
+    {
+        var window = WindowWithOnePair();
+        TimeInGameManager.Instance.TimeInGameData.currentMonth = month;
+
+        window.OnBreedButtonClicked();
+        _loop.RunFor(1);
+
+        Assert.Equal(stallChecks, _stallRequests);
+        Assert.Equal(toldOutOfSeason, Scenes.FindAll<Label>().Any(label =>
+            label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(MainBreedingWindowController.TxtOutOfSeason)));
+    }
+
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
     private MainBreedingWindowController WindowWithOnePair()
     {
@@ -161,15 +181,17 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards-detail")
             return Task.FromResult(new HttpReply(200, _detail));
 
-        // Only the request whose reply the window reads itself goes with the full headers.
         if (new Uri(request.Url).AbsolutePath == "/api/v1/breeding/computation")
         {
-            var (token, type) = request.Headers.ContainsKey("Access-Control-Allow-Origin") ? ("shown", "Read by the window") : ("kept", "Kept");
-            return Task.FromResult(new HttpReply(200, $$$"""{"status":200,"message":"success","data":{"breeding_token":"{{{token}}}","breeding_type":"{{{type}}}"}}"""));
+            _previewRequests++;
+            return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{"breeding_token":"kept","breeding_type":"Kept"}}"""));
         }
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/stables/check-available")
+        {
+            _stallRequests++;
             return Task.FromResult(_stall.Status == 0 ? HttpReply.None("unreachable") : _stall);
+        }
 
         return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
     }

@@ -130,17 +130,16 @@ public sealed partial class MainBreedingWindowController
     {
         _previewAsked = (damCardId, sireCardId);
         RefreshBreedButton();
-        // The one request keeps the preview and its token for the registration, and the window shows the other's reply. The
-        // server answers a pair with the same foal and token until it is registered. A refused or lost preview says nothing:
-        // the panel and the token stay as they were.
+        // The one request keeps the preview and its token for the registration, and the panel shows what it kept. A refused
+        // or lost preview says nothing: the panel and the token stay as they were.
         ServerCall.For(this, Center.GetComputeBreeding(damCardId, sireCardId)).Silent()
             .OnFailure(() => OnPreviewKept(damCardId, sireCardId))
-            .Send(() => OnPreviewKept(damCardId, sireCardId));
-        ServerCall.For(this, Center.NewGetComputeBreeding(damCardId, sireCardId)).Silent()
-            .Send<CardComputeData>(preview =>
+            .Send(() =>
             {
-                if (_previewAsked == (damCardId, sireCardId))
+                if (_previewAsked == (damCardId, sireCardId) && Center.User.ComputedPair == _previewAsked
+                    && Center.User.ComputeDetailCard.data is { } preview)
                     ShowPreview(preview);
+                OnPreviewKept(damCardId, sireCardId);
             });
     }
 

@@ -29,6 +29,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     public const string TxtConfirmBreed = "POPUP_CONFIRM_BREED_HORSE";
     public const string TxtSire = "POPUP_SIRE";
     public const string TxtMare = "POPUP_MARE";
+    public const string TxtOutOfSeason = "your_calendar_cannot_breeding_this_time";
     private const int NameLength = 20;
 
     public required BreedCardInfoPanelHandle sireInfoPanel;
@@ -149,8 +150,18 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     public void OnBreedButtonClicked()
     {
         // Breeding needs both cards' details and the preview of this very pair; until they are in, Breed stays as it is.
-        if (!isDoBreed && CanBreed())
-            CheckStall();
+        if (isDoBreed || !CanBreed())
+            return;
+
+        // The week can be skipped from this scene's top bar, so the season may have ended since the window opened.
+        if (TimeInGameManager.Instance.GetCurrentMonthIngame() != TimeInGameManager.April)
+        {
+            UI.Condition_Popup = UIManager.ConditionPopup.Breeding;
+            UI.ShowMessagePopup(TxtOutOfSeason, useLocalize: true);
+            return;
+        }
+
+        CheckStall();
     }
 
     /// <summary>
