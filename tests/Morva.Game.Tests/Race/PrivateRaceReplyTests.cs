@@ -1,3 +1,5 @@
+using System.Globalization;
+using Morva.Content;
 using Morva.Content.Race;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -340,6 +342,40 @@ public sealed class PrivateRaceReplyTests : IDisposable
 
         Assert.Equal((null, false, 0), (_rig.Shown, _rig.IsOfferingReconnect, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id));
         Assert.True(Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_selected.ActiveSelf);
+    }
+
+    // Of the two tabs of the private lobby and of the invitations, the one turned on last stands taller in the chosen picture.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_chosen_tab_stands_taller_in_its_picture(bool invitations)
+    {
+        (Toggle, Image, Toggle, Image) tabs;
+        if (invitations)
+        {
+            Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+            var list = Scenes.Find<TabListInviteFriend>()!;
+            tabs = (list.BtnYouFriend, list.ImageYouFriend, list.BtnAllFriend, list.ImageAllFriend);
+        }
+        else
+        {
+            Open<PrivateRaceMenuWindowController>(LobbyLayout.Private());
+            var tab = Scenes.Find<TabListPrivateRace>()!;
+            tabs = (tab.buttonSelectRaceList, tab.imageSelectRaceList, tab.buttonSelectReCord, tab.imageSelectReCord);
+        }
+
+        var (first, firstPlate, second, secondPlate) = tabs;
+        static string Look(Image plate) =>
+            $"{plate.Owner.LocalScale.Y.ToString("0.0", CultureInfo.InvariantCulture)}{(plate.Sprite == Surfaces.TabActive ? " chosen" : "")}";
+        string Both() => $"{Look(firstPlate)} / {Look(secondPlate)}";
+        var atStart = Both();
+        second.IsOn = true;
+        _rig.Settle();
+        var afterSecond = Both();
+        first.IsOn = true;
+        _rig.Settle();
+
+        Assert.Equal(("1.5 chosen / 1.0", "1.0 / 1.5 chosen", "1.5 chosen / 1.0"), (atStart, afterSecond, Both()));
     }
 
     private T Open<T>(SceneObject tree) where T : Component

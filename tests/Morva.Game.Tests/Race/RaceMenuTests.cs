@@ -7,6 +7,7 @@ using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Assets;
+using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Race;
@@ -1061,6 +1062,39 @@ public sealed class RaceMenuTests
         Assert.Equal(!isPrivate, forward);
         Assert.False(lobby.HorseSkill.Owner.ActiveSelf || onTop.Owner.ActiveSelf);
         Assert.True(menuHorse.MHorseModel.ActiveSelf);
+    }
+
+    // The story and public lobbies send the care menu back to its first tab as they leave for the hub; the private one leaves
+    // the tab the player chose. A close while the race popup is open leaves the lobby and the tab as they are.
+    [Theory]
+    [InlineData("story", false, true, true)]
+    [InlineData("public", false, true, true)]
+    [InlineData("private", false, true, false)]
+    [InlineData("public", true, false, false)]
+    public void A_lobby_close_goes_to_the_hub_and_only_the_story_and_public_ones_reset_the_care_tab(
+        string kind, bool popupOpen, bool leaves, bool resetsTab)
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.RaceMenu), () => new SceneObject(nameof(SceneNameType.RaceMenu)));
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        Scenes.Add(kind switch { "story" => LobbyLayout.Story(), "public" => LobbyLayout.Public(), _ => LobbyLayout.Private() });
+        rig.Settle();
+        var chosen = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
+        NewTrainingMenuTab.currentSelectTabTraining = chosen;
+
+        try
+        {
+            Signals.Get<OnRaceInfoOpenSignals>().Dispatch(popupOpen);
+            Signals.Get<CloseOnTopBarSignal>().Dispatch();
+            rig.Loop.RunFor(1);
+
+            Assert.Equal((leaves, resetsTab ? NewTrainingMenuTab.TrainingTabLabel.TrainingMain : chosen),
+                (Scenes.ActiveName == nameof(SceneNameType.RaceMenu), NewTrainingMenuTab.currentSelectTabTraining));
+        }
+        finally
+        {
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+        }
     }
 
     // Marking new skills as seen in the story lobby says nothing of a refusal or an unreadable reply; only a lost connection

@@ -217,14 +217,14 @@ internal static class PrivateRaceLayouts
                 m_colorDisableText = Muted,
                 m_btnOutfit = tack,
                 m_outfit = tack.Caption,
-                m_btnStructures = tabs.Prizes,
-                m_btnHorseList = tabs.Entrants,
+                m_btnStructures = tabs.First,
+                m_btnHorseList = tabs.Second,
                 m_structPanel = split,
                 m_HorseListPanel = entrants,
-                m_structTF = tabs.PrizePlate.Owner,
-                m_structImageBtn = tabs.PrizePlate,
-                m_horseListTF = tabs.EntrantPlate.Owner,
-                m_horseListImageBtn = tabs.EntrantPlate,
+                m_structTF = tabs.FirstPlate.Owner,
+                m_structImageBtn = tabs.FirstPlate,
+                m_horseListTF = tabs.SecondPlate.Owner,
+                m_horseListImageBtn = tabs.SecondPlate,
                 m_sprTapSelect = Surfaces.TabActive,
                 m_sprTapUnSelect = Surfaces.TabIdle,
             });
@@ -282,14 +282,14 @@ internal static class PrivateRaceLayouts
                 m_outFit = tack,
                 outFit = tack.Owner,
                 m_exit = exit,
-                m_btnStructures = tabs.Prizes,
-                m_btnHorseList = tabs.Entrants,
+                m_btnStructures = tabs.First,
+                m_btnHorseList = tabs.Second,
                 m_structPanel = split,
                 m_HorseListPanel = entrants,
-                m_structTF = tabs.PrizePlate.Owner,
-                m_structImageBtn = tabs.PrizePlate,
-                m_horseListTF = tabs.EntrantPlate.Owner,
-                m_horseListImageBtn = tabs.EntrantPlate,
+                m_structTF = tabs.FirstPlate.Owner,
+                m_structImageBtn = tabs.FirstPlate,
+                m_horseListTF = tabs.SecondPlate.Owner,
+                m_horseListImageBtn = tabs.SecondPlate,
                 m_sprTapSelect = Surfaces.TabActive,
                 m_sprTapUnSelect = Surfaces.TabIdle,
             });
@@ -314,8 +314,7 @@ internal static class PrivateRaceLayouts
         var share = Kit.Button("PRI_SHARE", Icons.Share).Named("Share");
         var left = Kit.Card(summary, codeRow, share).Gap(GapS).Pad(GapL);
 
-        var friends = Kit.Segment("PRI_FRIENDS", Icons.Friends).Named("Friends");
-        var everyone = Kit.Segment("PRI_ALL_PLAYERS", Icons.Globe).Named("Everyone");
+        var tabs = PrivateRaceParts.TabPair(("PRI_FRIENDS", Icons.Friends, "Friends"), ("PRI_ALL_PLAYERS", Icons.Globe, "Everyone"));
         var search = Kit.Field("SearchPlayer", "PRI_SEARCH_PLAYER", Icons.Search).Width(0).Grow();
         var find = Kit.IconButton("Find", Icons.Search);
         var tickAll = Kit.Checkbox("PRI_TICK_ALL_PLAYERS").Named("TickAll");
@@ -330,14 +329,18 @@ internal static class PrivateRaceLayouts
         scroll.Gap = GapXs;
         scroll.Content.Owner.Named("Candidates");
         var right = Kit.Card(
-                Kit.Segments(friends, everyone).Owner, Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
+                tabs.Row, Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(tickAll, random, Ui.Spacer(), Kit.Caption("PRI_TICKED").OneLine(), count).Gap(Gap).Align(Anchor.Center),
                 Ui.Box(Ui.Column(scroll.Grow(), more).Gap(GapXs).Fill(), none).Grow(), Ui.Row(next, send).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var candidates = right.Add(new TabListInviteFriend
         {
-            BtnYouFriend = friends,
-            BtnAllFriend = everyone,
+            BtnYouFriend = tabs.First,
+            BtnAllFriend = tabs.Second,
+            ImageYouFriend = tabs.FirstPlate,
+            ImageAllFriend = tabs.SecondPlate,
+            spriteTabSelect = Surfaces.TabActive,
+            spriteTabDeselect = Surfaces.TabIdle,
             TextSearch = search,
             BtnSearch = find,
             BtnTickAll = tickAll,

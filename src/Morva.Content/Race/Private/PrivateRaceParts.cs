@@ -87,14 +87,17 @@ internal static class PrivateRaceParts
     }
 
     /// <summary>The prizes and the entrants tab, each on its plate, over a line that the chosen one stands on.</summary>
-    public static Tabs Tabs()
+    public static Tabs Tabs() => TabPair(("PR_PRIZES", Icons.Trophy, "Prizes"), ("PR_ENTRANTS", Icons.Silks, "Entrants"));
+
+    /// <summary>Two tabs of a private race screen, each on its plate, over a line that the chosen one stands on.</summary>
+    public static Tabs TabPair((string Key, Glyph Icon, string Name) first, (string Key, Glyph Icon, string Name) second)
     {
         var rise = PrivateRaceNotices.ChosenTabScale.Y;
-        var (prizes, prizePlate) = Kit.RaisedTab("PR_PRIZES", Icons.Trophy, rise);
-        var (entrants, entrantPlate) = Kit.RaisedTab("PR_ENTRANTS", Icons.Silks, rise);
-        var row = Ui.Row(prizes.Named("Prizes").Owner, entrants.Named("Entrants").Owner, Ui.Image(Green).Dock(Edge.Bottom, 3)).Gap(GapS);
-        Kit.OneOf(row, prizes, entrants);
-        return new(prizes, prizePlate, entrants, entrantPlate, row);
+        var (one, onePlate) = Kit.RaisedTab(first.Key, first.Icon, rise);
+        var (two, twoPlate) = Kit.RaisedTab(second.Key, second.Icon, rise);
+        var row = Ui.Row(one.Named(first.Name).Owner, two.Named(second.Name).Owner, Ui.Image(Green).Dock(Edge.Bottom, 3)).Gap(GapS);
+        Kit.OneOf(row, one, two);
+        return new(one, onePlate, two, twoPlate, row);
     }
 
     /// <summary>A caption over a value, on the well.</summary>
@@ -150,4 +153,4 @@ internal static class PrivateRaceParts
 }
 
 /// <summary>The two tabs of a private race window, their plates, and the row that holds them.</summary>
-internal sealed record Tabs(Toggle Prizes, Image PrizePlate, Toggle Entrants, Image EntrantPlate, SceneObject Row);
+internal sealed record Tabs(Toggle First, Image FirstPlate, Toggle Second, Image SecondPlate, SceneObject Row);

@@ -9,11 +9,11 @@ internal static class PrivateRaceTabLayout
 
     public static SceneObject Build(Chip claimable)
     {
-        var races = Kit.Segment("PRI_TAB_RACES", Icons.Friends).Named("RaceList");
-        var records = Kit.Segment("RACE_PRIVATE_RECORDS", Icons.Document).Named("Records");
+        var pair = PrivateRaceParts.TabPair(("PRI_TAB_RACES", Icons.Friends, "RaceList"), ("RACE_PRIVATE_RECORDS", Icons.Document, "Records"));
+        var (races, records) = (pair.First, pair.Second);
         records.Owner.Holding(claimable.At(Anchor.TopRight, 8, 4));
         var create = Kit.GreenButton("RACE_PRIVATE_CREATE", Icons.Plus).Named("Create");
-        var tabs = Ui.Row(Kit.Segments(races, records).Owner.Grow(), create).Gap(Gap).Align(Anchor.Center);
+        var tabs = Ui.Row(pair.Row.Grow(), create).Gap(Gap).Align(Anchor.Center);
 
         var search = Kit.Field("SearchRace", "PRI_SEARCH_RACE", Icons.Search).Width(0).Grow();
         var find = Kit.IconButton("FindRace", Icons.Search);
@@ -53,6 +53,10 @@ internal static class PrivateRaceTabLayout
                 BtnCreateRace = create,
                 buttonSelectRaceList = races,
                 buttonSelectReCord = records,
+                imageSelectRaceList = pair.FirstPlate,
+                imageSelectReCord = pair.SecondPlate,
+                spriteTabSelect = Surfaces.TabActive,
+                spriteTabDeselect = Surfaces.TabIdle,
                 InputSearch = search,
                 buttonSearch = find,
                 dropDown = filter,

@@ -166,6 +166,10 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
 
     public required Toggle BtnYouFriend;
     public required Toggle BtnAllFriend;
+    public required Image ImageYouFriend;
+    public required Image ImageAllFriend;
+    public required Sprite spriteTabSelect;
+    public required Sprite spriteTabDeselect;
     public required TextField TextSearch;
     public required Button BtnSearch;
     public required Toggle BtnTickAll;
@@ -271,7 +275,6 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
         BtnRandom.Clicked.Add(OnBtnRandom);
         viewList.Scrolled.Add(_ => OnScrolled());
         WaitingPopUp.SetActive(false);
-        BtnYouFriend.SetSilently(true);
         OnSelectYouFriend();
     }
 
@@ -311,6 +314,7 @@ public sealed class TabListInviteFriend : Component, ILineFriendRecordDatasource
 
     private void OpenTab(bool friends)
     {
+        PrivateRaceNotices.ShowTabLook(BtnYouFriend, ImageYouFriend, BtnAllFriend, ImageAllFriend, friends, spriteTabSelect, spriteTabDeselect);
         isFriend = friends;
         ResetCountTick();
         LoadDataFriend();

@@ -85,11 +85,25 @@ public static class PrivateRaceNotices
 
         static void Show(RaceTab tab, bool on, Sprite picture)
         {
-            tab.Button.SetSilently(on);
             tab.Page.SetActive(on);
-            tab.Transform.LocalScale = on ? ChosenTabScale : Vector3.One;
-            tab.Picture.Sprite = picture;
+            ShowTabLook(tab.Button, tab.Transform, tab.Picture, on, picture);
         }
+    }
+
+    /// <summary>A tab turned on stands taller than the others in the picture given; a tab turned off goes back to its size.</summary>
+    public static void ShowTabLook(Toggle button, SceneObject transform, Image plate, bool on, Sprite picture)
+    {
+        button.SetSilently(on);
+        transform.LocalScale = on ? ChosenTabScale : Vector3.One;
+        plate.Sprite = picture;
+    }
+
+    /// <summary>Shows the first or the second of two tabs chosen, in the look of every tab pair of the private race screens.</summary>
+    public static void ShowTabLook(Toggle first, Image firstPlate, Toggle second, Image secondPlate, bool firstChosen, Sprite select,
+        Sprite unselect)
+    {
+        ShowTabLook(first, firstPlate.Owner, firstPlate, firstChosen, firstChosen ? select : unselect);
+        ShowTabLook(second, secondPlate.Owner, secondPlate, !firstChosen, firstChosen ? unselect : select);
     }
 
     public static void ToMenu() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceMenu);

@@ -269,6 +269,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public required Button BtnCreateRace;
     public required Toggle buttonSelectRaceList;
     public required Toggle buttonSelectReCord;
+    public required Image imageSelectRaceList;
+    public required Image imageSelectReCord;
+    public required Sprite spriteTabSelect;
+    public required Sprite spriteTabDeselect;
     public required TextField InputSearch;
     public required Button buttonSearch;
     public required Dropdown dropDown;
@@ -418,8 +422,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>The list page chosen from the scene: loaded only for a horse that may race, with neither page nor rows touched.</summary>
     public void OnSelectRaceList()
     {
-        buttonSelectRaceList.SetSilently(true);
-        buttonSelectReCord.SetSilently(false);
+        ShowTabChosen(0);
         if (RaceHorse is { } horse)
         {
             var unfit = horse.IsRetired || horse.IsCure;
@@ -544,11 +547,13 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private void ShowPage(int tab)
     {
-        buttonSelectRaceList.SetSilently(tab == 0);
-        buttonSelectReCord.SetSilently(tab == 1);
+        ShowTabChosen(tab);
         RaceListDetails.SetActive(tab == 0);
         RecordDetails.SetActive(tab == 1);
     }
+
+    private void ShowTabChosen(int tab) => PrivateRaceNotices.ShowTabLook(
+        buttonSelectRaceList, imageSelectRaceList, buttonSelectReCord, imageSelectReCord, tab == 0, spriteTabSelect, spriteTabDeselect);
 
     /// <summary>
     /// A page asked for from the page itself, a further page, a search or a filter: the page is emptied, and without a race

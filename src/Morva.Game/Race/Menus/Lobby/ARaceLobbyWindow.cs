@@ -65,8 +65,12 @@ public abstract class ARaceLobbyWindow : AWindowController
             return;
 
         GameSceneManager.Instance.GoToScene(SceneNameType.RaceMenu);
-        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+        if (SendsCareMenuToItsStart)
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
     }
+
+    /// <summary>Whether leaving this lobby makes the care menu open on its first tab again.</summary>
+    protected virtual bool SendsCareMenuToItsStart => true;
 
     protected override void AddListeners()
     {

@@ -41,6 +41,9 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
 
     public void OnSaveDataSkill() => OnSaveData();
 
+    /// <summary>The private lobby leaves the care menu on the tab the player last chose.</summary>
+    protected override bool SendsCareMenuToItsStart => false;
+
     public override void fixBugDontShowStatusHorse()
     {
         base.fixBugDontShowStatusHorse();
