@@ -41,9 +41,10 @@ internal sealed class PopupContent : IContentArea
             (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
         var (guideTitle, breeding, notice) = (Title("POPUP_TITLE_GUIDE"), Title("POPUP_TITLE_BREEDING"), Title("POPUP_TITLE_NOTICE"));
         var (icon, card) = (Emblem(null), Kit.Picture(null, 320));
-        // The breeding season's notice shows breeding, and both notices of the points show the points that are short.
+        // The breeding season's notice shows the calendar in the breeding colour, and both notices of the energy that is
+        // short show the energy that a refill brings.
         var (calendar, ticket, stamina) =
-            (Emblem(Emblems.Disc(Icons.Heart, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Disc(Icons.Wallet, Wgp)));
+            (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Disc(Icons.Energy, Lime.Darken(0.1f))));
         SceneObject[] classes = [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(ClassBadge)];
         var flare = Ui.Box([Ui.Image(Surfaces.Glow, GoldLight).Size(520, 240).At(Anchor.Center), .. classes]).Height(160);
 

@@ -1,4 +1,5 @@
 using Morva.Catalog;
+using Morva.Content.Shell;
 using Morva.Game.Social;
 using static Morva.Content.Theme;
 
@@ -150,8 +151,9 @@ internal static class RewardLayouts
     }
 
     /// <summary>
-    /// The toast that slides in from the left edge below the top bar of the main menu, and the badge of completed missions.
-    /// Between notices the panel rests off the screen, hidden.
+    /// The toast that slides in from the left edge of the main menu, and the badge of completed missions. It comes in below
+    /// the left bar's tiles, just under the missions tile, where it covers none of them. Between notices the panel rests off
+    /// the screen, hidden.
     /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
     {
@@ -167,7 +169,7 @@ internal static class RewardLayouts
         // Far enough in that the panel, slid in, stays on the screen; on its way it is cut at the edge.
         const float Inset = -UIMissionNotification.ShownX + GapS;
         var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, Inset, 0);
-        var strip = Ui.Box(holder).Size(Inset + ToastWidth + GapL, 132 + GapL).At(Anchor.TopLeft, 0, BelowTopBar - GapL).Clipped()
+        var strip = Ui.Box(holder).Size(Inset + ToastWidth + GapL, 132 + GapL).At(Anchor.TopLeft, 0, Bars.BelowLeftBar + Gap).Clipped()
             .Named("MissionNotice");
         return strip.Add(new UIMissionNotification
         {

@@ -100,6 +100,12 @@ public sealed class ReplyTests : IDisposable
         rig.Outcome(Center.NewGetUserPoint);
         Assert.Equal("extra=9 fgp=2 rgp=1 wgp=3 free_ticket=4 cost_ticket=5", Points);
 
+        // A reply without its record leaves the table and is kept as the latest user info all the same.
+        rig.Answer("""{"status":200,"message":"success","data":null}""");
+        rig.Outcome(Center.NewGetUserPoint);
+        Assert.Equal("extra=9 fgp=2 rgp=1 wgp=3 free_ticket=4 cost_ticket=5", Points);
+        Assert.Equal((200, null), (Center.User.UserData?.status, Center.User.UserData?.data));
+
         rig.AnswerData("""[{"free_ticket":5},{"rgp":1,"free_ticket":6}]""");
         rig.Outcome(Center.GetConvertCardsToTickets([1, 2]));
         Assert.Equal("rgp=1 wgp=0 fgp=0 free_ticket=6 cost_ticket=0", Points);

@@ -35,6 +35,25 @@ public sealed class SignInTests : IDisposable
         Assert.False(Service.IsLogIn);
     }
 
+    // The account's balances leave out the blocked features; an unreadable reply is logged as the service's and fails
+    // without a text.
+    [Theory]
+    [InlineData("""{"status":200,"data":{"rgp":5,"block_features":1}}""", true, null, "rgp=5")]
+    [InlineData("<html>", false, "[QuorvantaSNS] ", "")]
+    public void The_revenues_fill_the_account_balances(string reply, bool ok, string? logged, string points)
+    {
+        EnterAs("first");
+        rig.Answer(reply);
+        var heard = new List<(bool, string?)>();
+
+        rig.Sent(() => Service.GetRevenues((success, _, text) => heard.Add((success, text))));
+
+        Assert.Equal((ok, ok ? "" : null), heard.Single());
+        Assert.Equal(points, string.Join(' ', Service.User!.Points.Select(point => $"{point.Key}={point.Value}")));
+        if (logged is not null)
+            Assert.Contains(logged + GameCenter.UnreadableReply, rig.LogText, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_profile_is_asked_for_until_one_has_come_in_this_process()
     {

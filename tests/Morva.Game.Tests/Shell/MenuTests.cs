@@ -45,6 +45,49 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((1, false), (bar.m_textUserName.Alpha, bar.m_textUserName.IsTruncated));
     }
 
+    // A scene builds every window with its bar and hides all but one: the scene asks once, whichever bar a signal or a skip
+    // comes through, and each bar shows the reply, a hidden one too.
+    [Fact]
+    public void The_bars_of_a_scene_ask_once_and_all_show_the_reply()
+    {
+        var asked = new List<string>();
+        var balance = 3400;
+        _rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            return new HttpReply(200, path == "/api/v1/user/energy/update"
+                ? """{"status":200,"message":"success","data":{"current_energy":60}}"""
+                : Json.Write(new
+                {
+                    status = 200,
+                    message = "success",
+                    data = new { rgp = balance, fgp = 5, wgp = 7, nickname = "Haruka", user_calendar = new { week = 2, month = 5, year = 1 } },
+                }));
+        };
+        var bars = Enumerable.Range(0, 3).Select(_ => Bars.Top()).ToArray();
+        foreach (var (bar, index) in bars.Select((bar, index) => (bar, index)))
+            Scenes.Add(Ui.Canvas("Window" + index, 0, bar)).SetActive(index == 0);
+        _rig.Settle();
+        Assert.Equal(["/api/v1/user/info", "/api/v1/user/energy/update", "/api/v1/user/info"], asked);
+
+        asked.Clear();
+        balance = 1234567;
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        Signals.Get<UpdateEnergySignal>().Dispatch();
+        bars[2].OnUpdateInfo();
+        _rig.Settle();
+
+        Assert.Equal(["/api/v1/user/info", "/api/v1/user/energy/update", "/api/v1/user/info"], asked);
+        Assert.All(bars, bar => Assert.Equal(("1,234,567", "60/100", bars[0].m_textWeek!.Text),
+            (bar.txtRPoint.PlainText, bar.m_txtEnergy.PlainText, bar.m_textWeek!.Text)));
+        Assert.EndsWith(" 2", bars[0].m_textWeek!.Text, StringComparison.Ordinal);
+
+        bars[1].Owner.Root.SetActive(true);
+        _rig.Settle();
+        Assert.Equal("Haruka", bars[1].m_textUserName.PlainText);
+    }
+
     [Theory]
     [InlineData("""{"status":406,"message":"account_is_blocked"}""", null, true)]
     [InlineData("<html>", null, true)]

@@ -75,7 +75,7 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
             {
                 reply.data?.Remove("block_features");
                 account.Points = Json.Read<OrderedDictionary<string, int>>(reply.data) ?? [];
-            }));
+            }, tag: TAG));
     }
 
     private static void Send(

@@ -19,12 +19,12 @@ public sealed partial class GameCenter
 
     private void UpdateBalances(ServerResultDataModel<UserInfoData> reply)
     {
+        User.UserData = reply;
         if (reply.data is not { } balances)
             return;
 
         foreach (var type in UserInfoPointOrder)
             User.Points[GetPointStr(type)] = balances.Of(type);
-        User.UserData = reply;
     }
 
     private void RefillPoints(Balances balances) =>

@@ -29,8 +29,10 @@ internal static class Replies
         where T : BaseServerResultDataModel, new() => Handler(callback, store, success, FailureKey.Network);
 
     /// <summary>Like <see cref="Record"/>, but an unreadable reply fails without a text.</summary>
-    public static RequestCallback Envelope<T>(RequestCallback? callback, Action<T> store, SuccessText success = SuccessText.Empty)
-        where T : BaseServerResultDataModel, new() => Handler(callback, store, success, unreadable: null);
+    /// <param name="tag">Marks the error that an unreadable reply writes to the log with the service that sent it.</param>
+    public static RequestCallback Envelope<T>(
+        RequestCallback? callback, Action<T> store, SuccessText success = SuccessText.Empty, string tag = GameCenter.TAG)
+        where T : BaseServerResultDataModel, new() => Handler(callback, store, success, unreadable: null, tag);
 
     /// <summary>Hands the payload of a successful reply to <paramref name="store"/>, when there is one.</summary>
     public static RequestCallback Data<T>(RequestCallback? callback, Action<T> store) where T : class =>
@@ -70,7 +72,8 @@ internal static class Replies
         callback?.Invoke(ok, code, text);
     };
 
-    private static RequestCallback Handler<T>(RequestCallback? callback, Action<T> store, SuccessText success, string? unreadable)
+    private static RequestCallback Handler<T>(
+        RequestCallback? callback, Action<T> store, SuccessText success, string? unreadable, string tag = GameCenter.TAG)
         where T : BaseServerResultDataModel, new() => (ok, code, text) =>
     {
         if (!GameCenter.IsSuccess(ok, code))
@@ -81,7 +84,7 @@ internal static class Replies
 
         if (Read<T>(text) is not { } reply)
         {
-            DLog.LogError(GameCenter.TAG, GameCenter.UnreadableReply);
+            DLog.LogError(tag, GameCenter.UnreadableReply);
             callback?.Invoke(false, code, unreadable);
             return;
         }

@@ -4,6 +4,11 @@ using Morva.Game.Care;
 namespace Morva.Game.Shell;
 
 /// <summary>The bar across the top of every menu. It only shows what the server reports.</summary>
+/// <remarks>
+/// Each window of a scene holds a bar of its own, and a scene builds all its windows at once. The first bar of the scene
+/// asks the server and hears the signals for all of them, and every reply is shown in every bar: a window opened later
+/// shows the same week and balances as the one it was opened from, and a failure is told once.
+/// </remarks>
 public sealed partial class UITopBarHandle : Component
 {
     private const string NameBeforeReply = "quorvanta";
@@ -48,8 +53,23 @@ public sealed partial class UITopBarHandle : Component
     /// <summary>The name as last set; a cut always works on the latest one.</summary>
     private readonly StringBuilder strBuilder = new();
 
+    /// <summary>On the bar that asks for its scene: every bar of the scene, itself first.</summary>
+    private readonly List<UITopBarHandle> _sceneBars = [];
+
     private float _currentPassedTime;
+    private long _countedStep = -1;
     private bool _isInited;
+    private bool _isAwake;
+    private bool _userInfoAsked;
+
+    /// <summary>The bar that asks for this one; none when this bar asks for its scene.</summary>
+    private UITopBarHandle? _lead;
+
+    /// <summary>The player's name and avatar as the last user-info reply gave them, kept by the bar that asks.</summary>
+    private (string Nickname, string Avatar)? _user;
+
+    /// <summary>The name and avatar that this bar shows.</summary>
+    private (string Nickname, string Avatar)? _shownUser;
 
     /// <summary>The bar of the loaded scene, if it has one.</summary>
     public static UITopBarHandle? Current => Scenes.Find<UITopBarHandle>();
@@ -60,9 +80,17 @@ public sealed partial class UITopBarHandle : Component
 
     private static SceneNameType CurrentScene => GameSceneManager.Instance.currentSceneNameType;
 
+    private UITopBarHandle Lead => _lead.IsAlive() ? _lead : this;
+
+    private bool IsLead => Lead == this;
+
+    /// <summary>Every living bar of this bar's scene.</summary>
+    private IEnumerable<UITopBarHandle> SceneBars => Lead._sceneBars.Where(bar => bar.IsAlive());
+
     public void UpdatePoint() => ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).Silent().Send(() =>
     {
-        PointTable.Show(GameCenter.Instance.User.Points, txtFPoint, txtRPoint, txtWPoint);
+        foreach (var bar in SceneBars)
+            PointTable.Show(GameCenter.Instance.User.Points, bar.txtFPoint, bar.txtRPoint, bar.txtWPoint);
         ShowServerCalendar();
     });
 
@@ -79,8 +107,11 @@ public sealed partial class UITopBarHandle : Component
 
     public void UpdatePointTut(int fgpValue)
     {
-        txtFPoint.SetNumber(fgpValue, "N0");
-        txtRPoint.Text = txtWPoint.Text = "0";
+        foreach (var bar in SceneBars)
+        {
+            bar.txtFPoint.SetNumber(fgpValue, "N0");
+            bar.txtRPoint.Text = bar.txtWPoint.Text = "0";
+        }
     }
 
     /// <summary>The week as the bar writes it: the word for week, a blank and the number.</summary>
@@ -89,22 +120,28 @@ public sealed partial class UITopBarHandle : Component
     public void UpdateCalendarText()
     {
         var calendar = TimeInGameManager.Instance;
-        m_textWeek?.Text = WeekText(calendar.GetCurrentWeekIngame());
-        m_monthWeek?.Text = calendar.GetCurrentMonthIngameByString();
+        foreach (var bar in SceneBars)
+        {
+            bar.m_textWeek?.Text = WeekText(calendar.GetCurrentWeekIngame());
+            bar.m_monthWeek?.Text = calendar.GetCurrentMonthIngameByString();
+        }
     }
 
     public void OnUpdateEnergy()
     {
         ServerCall.For(this, GameCenter.Instance.NewGetUpdateEnergy).Silent().Send<UpdateEnergyData>(OnReceiveEnergy);
-        if (!m_btnCalendar.Interactable)
-            m_monthWeek?.Color = LockedMonthColor;
+        foreach (var bar in SceneBars.Where(bar => !bar.m_btnCalendar.Interactable))
+            bar.m_monthWeek?.Color = LockedMonthColor;
     }
 
     public void UpdateEnergy(int current_energy)
     {
-        m_fillEnergyImage.FillAmount = current_energy / _maxEnergy;
-        m_txtEnergy.Text = $"{current_energy}/{_maxEnergy}";
-        m_btnRefill.Interactable = current_energy < _maxEnergy;
+        foreach (var bar in SceneBars)
+        {
+            bar.m_fillEnergyImage.FillAmount = current_energy / bar._maxEnergy;
+            bar.m_txtEnergy.Text = $"{current_energy}/{bar._maxEnergy}";
+            bar.m_btnRefill.Interactable = current_energy < bar._maxEnergy;
+        }
     }
 
     public void OnReconnected()
@@ -133,41 +170,56 @@ public sealed partial class UITopBarHandle : Component
 
     protected override void Awake()
     {
-        Signals.Get<LanguageChangeSignal>().AddListener(OnUpdateInfo);
-        Signals.Get<UpdatePointOnTopBarSignal>().AddListener(OnUpdatePointTopBar);
+        _lead = Scenes.FindAll<UITopBarHandle>(includeInactive: true)
+            .FirstOrDefault(bar => bar != this && bar._isAwake && bar.IsAlive() && bar._lead is null);
+        _isAwake = true;
+        Lead._sceneBars.Add(this);
+        if (IsLead)
+            ListenFromWaking();
+
         if (CurrentScene != SceneNameType.UserInfo)
             m_animProfile.Enabled = CurrentScene == SceneNameType.MainMenu;
     }
 
     protected override void OnEnable()
     {
+        // The name is cut to the room that it has on show, and the avatar fetched only for a bar that shows.
+        if (Lead._user is var (nickname, avatar) && Lead._user != _shownUser)
+            ShowUser(nickname, avatar);
+
         if (_isInited)
             return;
 
         _isInited = true;
-        OnUpdatePointTopBar();
-        OnUpdateEnergy();
-        Signals.Get<UpdateEnergySignal>().AddListener(OnUpdateEnergy);
-        Signals.Get<ReconnectedSignal>().AddListener(OnReconnected);
-        Signals.Get<TopReconnect>().AddListener(OnReconnected);
+        if (IsLead)
+        {
+            OnUpdatePointTopBar();
+            OnUpdateEnergy();
+            ListenFromEnabling();
+        }
+
         SetUpButtons();
     }
 
-    protected override void Start() => GetUserInfo();
-
-    protected override void Update()
+    // The first bar of the scene to start asks, whichever window shows first.
+    protected override void Start()
     {
-        if (_currentPassedTime > timeForUpdateEnergy)
-        {
-            OnUpdateEnergy();
-            _currentPassedTime = 0;
-        }
+        if (Lead._userInfoAsked)
+            return;
 
-        _currentPassedTime += Time.Delta;
+        Lead._userInfoAsked = true;
+        Lead.GetUserInfo();
     }
+
+    // One clock for the scene, kept by whichever of its bars are on show.
+    protected override void Update() => Lead.CountEnergyTime();
 
     protected override void OnDestroy()
     {
+        if (IsLead)
+            HandOver();
+        else
+            Lead._sceneBars.Remove(this);
         Signals.Get<LanguageChangeSignal>().RemoveListener(OnUpdateInfo);
         Signals.Get<UpdatePointOnTopBarSignal>().RemoveListener(OnUpdatePointTopBar);
         Signals.Get<UpdateEnergySignal>().RemoveListener(OnUpdateEnergy);
@@ -180,6 +232,51 @@ public sealed partial class UITopBarHandle : Component
         _isInited = false;
     }
 
+    private void ListenFromWaking()
+    {
+        Signals.Get<LanguageChangeSignal>().AddListener(OnUpdateInfo);
+        Signals.Get<UpdatePointOnTopBarSignal>().AddListener(OnUpdatePointTopBar);
+    }
+
+    private void ListenFromEnabling()
+    {
+        Signals.Get<UpdateEnergySignal>().AddListener(OnUpdateEnergy);
+        Signals.Get<ReconnectedSignal>().AddListener(OnReconnected);
+        Signals.Get<TopReconnect>().AddListener(OnReconnected);
+    }
+
+    // A bar that goes before the rest of its scene leaves the asking and hearing to the next.
+    private void HandOver()
+    {
+        var others = _sceneBars.Where(bar => bar != this && bar.IsAlive()).ToList();
+        if (others is not [var heir, ..])
+            return;
+
+        foreach (var bar in others)
+            bar._lead = bar == heir ? null : heir;
+        heir._sceneBars.Clear();
+        heir._sceneBars.AddRange(others);
+        (heir._user, heir._userInfoAsked, heir._currentPassedTime) = (_user, _userInfoAsked, _currentPassedTime);
+        heir.ListenFromWaking();
+        if (heir._isInited)
+            heir.ListenFromEnabling();
+    }
+
+    private void CountEnergyTime()
+    {
+        if (_countedStep == Time.StepCount)
+            return;
+
+        _countedStep = Time.StepCount;
+        if (_currentPassedTime > timeForUpdateEnergy)
+        {
+            OnUpdateEnergy();
+            _currentPassedTime = 0;
+        }
+
+        _currentPassedTime += Time.Delta;
+    }
+
     private void ShowServerCalendar()
     {
         TimeInGameManager.Instance.UpdateCalendar();
@@ -188,17 +285,32 @@ public sealed partial class UITopBarHandle : Component
 
     /// <summary>The name reads "quorvanta" until a reply names the player; a failure is not told.</summary>
     private void GetUserInfo() => ServerCall.For(this, GameCenter.Instance.GetUserInfo).Silent()
-        .OnFailure(() => m_textUserName.Text = NameBeforeReply)
+        .OnFailure(() =>
+        {
+            foreach (var bar in SceneBars)
+                bar.m_textUserName.Text = NameBeforeReply;
+        })
         .Send<UserInfoData>(OnReceiveUserInfo);
 
     private void OnReceiveUserInfo(UserInfoData user)
     {
-        m_textUserName.Text = NameBeforeReply;
-        Tween.Delay(AvatarDelaySeconds, () => ShowAvatar(user.avatar));
-        if (m_textUserName.Owner.ActiveInHierarchy)
-            SetNickName(user.nickname);
+        Lead._user = (user.nickname, user.avatar);
+        foreach (var bar in SceneBars)
+        {
+            bar.m_textUserName.Text = NameBeforeReply;
+            if (bar.m_textUserName.Owner.ActiveInHierarchy)
+                bar.ShowUser(user.nickname, user.avatar);
+        }
+
         GameCenter.Instance.User.UserData = new() { status = ReplyStatus.Success, message = ServerCall.Success, data = user };
         Signals.Get<UserProfileSignal>().Dispatch();
+    }
+
+    private void ShowUser(string nickname, string avatar)
+    {
+        _shownUser = (nickname, avatar);
+        Tween.Delay(AvatarDelaySeconds, () => ShowAvatar(avatar));
+        SetNickName(nickname);
     }
 
     private void ShowAvatar(string address)
