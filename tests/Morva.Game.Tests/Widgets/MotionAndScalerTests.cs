@@ -1,5 +1,6 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Shell;
 using Morva.Game.Widgets;
 using Morva.Tests;
 
@@ -51,6 +52,28 @@ public sealed class MotionAndScalerTests : IDisposable
         float[] results = [higher.Rect.Height, lower.Rect.Height, dynamic.Rect.Height, capped.Owner.LocalScale.X];
 
         Assert.Equal([114.5f, 87.4f, 183.3f, 1.5f], results.Select(result => MathF.Round(result, 1)));
+    }
+
+    [Theory]
+    [InlineData(SceneNameType.Auction, 468.4, 468.4)]
+    [InlineData(SceneNameType.InventoryBox, 317.5, 232.6)]
+    [InlineData(SceneNameType.TrainingBreeding, 317.5, 270.3)]
+    [InlineData(SceneNameType.ItemBox, 317.5, 188.7)]
+    public void A_grid_takes_its_cells_from_its_width_in_the_proportions_of_its_scene(SceneNameType scene, float width, float height)
+    {
+        GameSceneManager.Instance.currentSceneNameType = scene;
+        try
+        {
+            var grid = Ui.Grid(0).Size(1000, 600);
+            _ui.Show(grid.With(new AutoCell { container = grid, rt = grid.Rect }));
+
+            var cell = grid.Require<GridLayout>().CellSize;
+            Assert.Equal((width, height), (MathF.Round(cell.X, 1), MathF.Round(cell.Y, 1)));
+        }
+        finally
+        {
+            GameSceneManager.Instance.currentSceneNameType = default;
+        }
     }
 
     [Fact]
