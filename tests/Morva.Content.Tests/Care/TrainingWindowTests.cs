@@ -131,7 +131,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
 
     // The week's training must not be sent twice unseen: a lost apply is told like a refusal.
     [Fact]
-    public void A_training_lost_on_the_way_says_so_without_offering_to_reconnect()
+    public void A_training_lost_on_the_way_offers_to_send_it_again()
     {
         Enter(Horse(1));
         OpenSubTab();
@@ -140,9 +140,10 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Scenes.Find<TrainingSubTabUIHandle>()!.m_trainingThisWeekBtn.Clicked.Invoke();
         _loop.RunFor(3);
 
+        // The server may have trained the horse, so the same request is offered again rather than a message.
         Assert.Equal(1, _applies);
-        Assert.Equal(nameof(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
-        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(nameof(ScreenIds.ReconnectPopup)));
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(nameof(ScreenIds.ReconnectPopup)));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(nameof(ScreenIds.MessagePopup)));
         Assert.Equal(SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
