@@ -214,11 +214,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     public int GetAmount() => m_raceFee.GetAmount();
 
     /// <summary>Closes the waiting popup half a second later.</summary>
-    public IEnumerator CloseWaining()
-    {
-        yield return Wait.Seconds(PrivateRaceNotices.CloseWaitingSeconds);
-        UIManager.Instance.HideWaiting();
-    }
+    public IEnumerator CloseWaining() => PrivateRaceNotices.CloseWaiting();
 
     private void StartClosingWaiting() => StartRoutine(CloseWaining());
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Morva.Game.Social;
 
@@ -510,13 +509,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             });
     }
 
-    private void CloseWaitingLater() => StartRoutine(CloseWaiting());
-
-    private static IEnumerator CloseWaiting()
-    {
-        yield return Wait.Seconds(PrivateRaceNotices.CloseWaitingSeconds);
-        UIManager.Instance.HideWaiting();
-    }
+    private void CloseWaitingLater() => StartRoutine(PrivateRaceNotices.CloseWaiting());
 
     protected override void AddListeners()
     {
