@@ -80,4 +80,31 @@ public sealed class TrainingTabTests
 
         Assert.Equal((4 * MathF.Pow(1080 / 1920f, 3) * 3.5f, 4 * MathF.Pow(0.75f, 3) * 3.5f), (wide, panel.OffsetMin.Y));
     }
+
+    // Filling the choices again puts each back on its first entry: one that stood elsewhere says so, one already there stays silent.
+    [Fact]
+    public void Refilling_the_choices_reports_only_those_that_move_back_to_the_first()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 4 }];
+        var handle = Scenes.Add(TrainingLayout.Window()).GetInChildren<TypeTrainingUIHandle>(includeInactive: true)!;
+        for (var shown = handle.Owner; shown is not null; shown = shown.Parent)
+            shown.SetActive(true);
+        rig.Loop.RunFor(0.5f);
+        TrainingInfoModel[] entries = [new() { id = 1, code = "a" }, new() { id = 2, code = "b" }, new() { id = 3, code = "c" }];
+        var lists = new TrainingData { training_surfaces = entries, training_types = entries, training_levels = entries };
+        handle.Fill(lists);
+        handle.CombinedDropdown.Value = 2;
+        var heard = new List<string>();
+        Action<int> combined = index => heard.Add($"combined {index}"), strength = index => heard.Add($"strength {index}");
+        Signals.Get<TypeTrainingCombinedSignal>().AddListener(combined);
+        Signals.Get<TypeTrainingStrengthSignal>().AddListener(strength);
+
+        handle.Fill(lists);
+        handle.Fill(lists);
+        Signals.Get<TypeTrainingCombinedSignal>().RemoveListener(combined);
+        Signals.Get<TypeTrainingStrengthSignal>().RemoveListener(strength);
+
+        Assert.Equal(["combined 0"], heard);
+    }
 }

@@ -58,6 +58,8 @@ public sealed class DepositTests : IDisposable
         else
         {
             Assert.NotNull(rig.Message);
+            if (failing == Exchange)
+                Assert.Equal("key:internal_server_error", rig.Shown);
             rig.PressOk();
             board._btnSendFGP.Clicked.Invoke();
             rig.Settle();

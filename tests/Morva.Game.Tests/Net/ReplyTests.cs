@@ -14,6 +14,19 @@ public sealed class ReplyTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    // A text that is not JSON is logged as the parser saw it; JSON that is no object, by what it is.
+    [Theory]
+    [InlineData("<html>", false)]
+    [InlineData("[1,2]", true)]
+    public void A_reply_that_cannot_be_read_is_logged_with_why(string text, bool json)
+    {
+        Assert.Null(GameCenter.ParseReceivedData(text));
+
+        Json.Tree(text, out var why);
+        Assert.Equal(json, why is null);
+        Assert.Contains(GameCenter.TAG + (why ?? GameCenter.UnreadableReply), rig.LogText, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(408, "", ErrorCode.NetworkFailed, "network_error")]
     [InlineData(200, "", ErrorCode.Successed, "network_error")]

@@ -51,7 +51,11 @@ public sealed class SignInTests : IDisposable
         Assert.Equal((ok, ok ? "" : null), heard.Single());
         Assert.Equal(points, string.Join(' ', Service.User!.Points.Select(point => $"{point.Key}={point.Value}")));
         if (logged is not null)
-            Assert.Contains(logged + GameCenter.UnreadableReply, rig.LogText, StringComparison.Ordinal);
+        {
+            Json.Tree(reply, out var why);
+            Assert.Contains(logged + why, rig.LogText, StringComparison.Ordinal);
+            Assert.DoesNotContain(GameCenter.UnreadableReply, rig.LogText, StringComparison.Ordinal);
+        }
     }
 
     [Fact]

@@ -195,6 +195,36 @@ public sealed class PrivateRaceFormTests : IDisposable
         Assert.False(_rig.IsWaiting);
     }
 
+    // A refused date stays covered until half a second after the answer, under its notice, and its OK closes the cover again;
+    // words of the server's own are shown over an uncovered form.
+    [Theory]
+    [InlineData("open_date_register_is_invalid", true)]
+    [InlineData("private_race_quota_reached", false)]
+    public void A_refused_race_keeps_its_cover_half_a_second_only_under_a_notice(string refusal, bool notice)
+    {
+        var sent = _rig.Reply;
+        _rig.Reply = request => request.Url.EndsWith("/private-race/create", StringComparison.Ordinal)
+            ? new HttpReply(200, $$"""{"status":200,"message":"{{refusal}}"}""")
+            : sent(request);
+        _form.m_raceFee.SetFee(300);
+
+        _form.OnBtnPrivateRaceInformation();
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        _rig.Loop.RunFor(0.3f);
+        Assert.Equal((notice, notice, notice ? null : refusal), (_rig.IsWaiting, _notice.IsVisible, _rig.Message));
+
+        _rig.Loop.RunFor(0.4f);
+        Assert.False(_rig.IsWaiting);
+        if (!notice)
+            return;
+        UIManager.Instance.ShowWaiting();
+        _notice.OnOk();
+        _rig.Loop.RunFor(0.3f);
+        Assert.True(_rig.IsWaiting);
+        _rig.Loop.RunFor(0.4f);
+        Assert.False(_rig.IsWaiting);
+    }
+
     // The server's own words are shown as they came, and only its "success" creates the race.
     [Theory]
     [InlineData("""{"status":406,"message":"private_race_fee_too_high"}""", "private_race_fee_too_high")]

@@ -56,6 +56,32 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // An invitation the server will not send leaves the waiting popup under its notice until half a second after the OK;
+    // words of the server's own come over an uncovered window.
+    [Theory]
+    [InlineData("can_not_send_invite", true)]
+    [InlineData("private_race_paused", false)]
+    public void A_refused_invitation_stays_covered_until_its_notice_is_answered(string refusal, bool notice)
+    {
+        var ok = Scenes.Add(new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() });
+        ok.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.MessageOkPopup), ok, ok.Owner);
+        ok.Owner.SetActive(false);
+        _answer = new HttpReply(200, $$"""{"status":200,"message":"{{refusal}}"}""");
+
+        Send("invite");
+        _rig.Settle();
+        Assert.Equal((notice, notice), (_rig.IsWaiting, ok.IsVisible));
+        if (!notice)
+            return;
+
+        ok.OnOk();
+        _rig.Loop.RunFor(0.3f);
+        Assert.True(_rig.IsWaiting);
+        _rig.Loop.RunFor(0.4f);
+        Assert.False(_rig.IsWaiting);
+    }
+
     // The prizes of the record say why they did not come: a refusal by its key, a failure without a reply as its text stands.
     [Theory]
     [InlineData(200, """{"status":404,"message":"race_not_found"}""", "key:race_not_found")]

@@ -21,8 +21,12 @@ public static class Json
     public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? value) where T : class => (value = Read<T>(text)) is not null;
 
     /// <summary>Reads a tree whose members keep their order; null when the text is not JSON.</summary>
-    public static JsonNode? Tree(string? text)
+    public static JsonNode? Tree(string? text) => Tree(text, out _);
+
+    /// <summary>Reads a tree as <see cref="Tree(string?)"/> does, and on a text that is not JSON says why in the parser's words.</summary>
+    public static JsonNode? Tree(string? text, out string? failure)
     {
+        failure = null;
         try
         {
             using var document = JsonDocument.Parse(text.AsMemory().TrimEnd('\0'));
@@ -30,6 +34,7 @@ public static class Json
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
         {
+            failure = error.Message;
             return null;
         }
     }

@@ -265,6 +265,8 @@ public sealed partial class NewTrainingWindowController : AWindowController
                 }
             }
 
+            // Also after a week in which no horse could train: a pony that grew up in it is the training horse now, and the
+            // arrows and the window take it up only from here.
             Signals.Get<UpdateHorseCalendarSignal>().Dispatch();
             if (Horses.CurrentTrainingHorse is not null)
                 ShowNewSkillPopup();

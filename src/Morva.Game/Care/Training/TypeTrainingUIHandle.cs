@@ -35,8 +35,10 @@ public sealed class TypeTrainingUIHandle : Component
         SetDropdownInfo(lists.training_levels, m_strengthDropdown);
     }
 
+    /// <summary>The dropdown goes back to its first entry, and tells of it where it stood on another.</summary>
     public void SetDropdownInfo(TrainingInfoModel[] list, Dropdown dropdown)
     {
+        var chosen = dropdown.Value;
         dropdown.SetOptions();
         _dropdownSpriteDict.Clear();
         _dropdownSpriteDict[m_racecourseDropdown] = listRacecourceSprites;
@@ -46,6 +48,7 @@ public sealed class TypeTrainingUIHandle : Component
             return;
 
         dropdown.SetOptions(list.Select((entry, index) => (LocalizationManager.GetText(entry.code), SpriteOf(dropdown, index))));
+        dropdown.SetSilently(chosen);
         dropdown.Value = 0;
     }
 

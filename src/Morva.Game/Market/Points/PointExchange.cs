@@ -10,8 +10,8 @@ public static class PointExchange
 
     /// <summary>
     /// Each step covers the screen until its answer. A failed renewal hands <paramref name="onLoginFailed"/> the login's key and
-    /// sends nothing; a refused or lost exchange hands <paramref name="onRefused"/> its message, "network_error" for a lost one.
-    /// Neither offers to reconnect. <paramref name="undo"/> runs after any step that did not succeed.
+    /// sends nothing; a refused or lost exchange hands <paramref name="onRefused"/> its message, "network_error" for a lost one,
+    /// and a server error is told by the transport. Neither offers to reconnect. <paramref name="undo"/> runs after any step that did not succeed.
     /// </summary>
     public static void Send(Component owner, long amount, PointType kind, Action<string> onLoginFailed, Action<string> onRefused,
         Action onExchanged, Action? undo = null)
@@ -21,7 +21,10 @@ public static class PointExchange
             token.OnFailure(undo);
         token.Send(() =>
         {
-            var exchange = ServerCall.For(owner, GameCenter.Instance.PutChargePoint(amount, kind.ToString())).OnFailureAsReplied(onRefused);
+            // A server error is the transport's to tell, by its own text; the exchange hears only of its end.
+            var exchange = ServerCall.For(owner, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
+                .OnFailureAsReplied(onRefused)
+                .ServerErrorsToTransport();
             if (undo is not null)
                 exchange.OnFailure(undo);
             exchange.Send(onExchanged);

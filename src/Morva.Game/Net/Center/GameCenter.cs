@@ -34,11 +34,14 @@ public sealed partial class GameCenter : Singleton<GameCenter>
     /// <summary>A reply as a tree, or null when it is not a JSON object.</summary>
     public static JsonObject? ParseReceivedData(string? text)
     {
-        var reply = Json.Tree(text) as JsonObject;
+        var reply = Json.Tree(text, out var failure) as JsonObject;
         if (reply is null)
-            DLog.LogError(TAG, UnreadableReply);
+            DLog.LogError(TAG, failure ?? UnreadableReply);
         return reply;
     }
+
+    /// <summary>Why a reply cannot be read: the parser's words for a text that is not JSON, else that it is no object.</summary>
+    internal static string WhyUnreadable(string? text) => Json.Tree(text, out var failure) is null && failure is not null ? failure : UnreadableReply;
 
     public static int GetCodeFromJson(JsonObject? reply) =>
         int.TryParse(reply?["status"]?.ToString(), out var status) ? status : NoStatus;

@@ -84,7 +84,7 @@ internal static class Replies
 
         if (Read<T>(text) is not { } reply)
         {
-            DLog.LogError(tag, GameCenter.UnreadableReply);
+            DLog.LogError(tag, GameCenter.WhyUnreadable(text));
             callback?.Invoke(false, code, unreadable);
             return;
         }

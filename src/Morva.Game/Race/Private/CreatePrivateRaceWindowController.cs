@@ -171,17 +171,23 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             weatherId = m_raceWeather.GetIDWeather(),
             yearAge = m_raceAge.GetNameAge(),
         };
+        // Whatever the answer, the waiting popup closes half a second after it; a notice's OK closes it again.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race))
+            .CoverTimed(0, PrivateRaceNotices.CloseWaitingSeconds)
             .WithoutRetry()
             .AnnouncesReconnect()
             .TimeoutTold()
             .SucceedsByMessage()
             .TextAsItCame()
-            .OnFailure(StartClosingWaiting)
             // Our server's refusals are keys, which these texts localize; shown raw, a player would read "place_must_be_within_the_field".
-            .Noticing("open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
+            .OnMessages(["open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
                 "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty",
-                "private_race_fee_above_held")
+                "private_race_fee_above_held"], key => PrivateRaceNotices.Notice(key, StartClosingWaiting))
+            .OnRefused(reply =>
+            {
+                UIManager.Instance.HideWaiting();
+                UIManager.Instance.ShowMessagePopup(reply.message, UIManager.Instance.HideWaiting);
+            })
             .Send<DetailPrivateRaceModel>(OnPostCreatePrivateRace);
     }
 
@@ -208,11 +214,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     public int GetAmount() => m_raceFee.GetAmount();
 
     /// <summary>Closes the waiting popup half a second later.</summary>
-    public IEnumerator CloseWaining()
-    {
-        yield return Wait.Seconds(PrivateRaceNotices.CloseWaitingSeconds);
-        UIManager.Instance.HideWaiting();
-    }
+    public IEnumerator CloseWaining() => PrivateRaceNotices.CloseWaiting();
 
     private void StartClosingWaiting() => StartRoutine(CloseWaining());
 

@@ -476,18 +476,40 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         var request = everyone
             ? helper.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId })
             : helper.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId });
+        // The waiting popup stays under a refusal's notice until half a second after its OK; any other answer takes it down at once.
+        var ui = UIManager.Instance;
+        ui.ShowWaiting();
         ServerCall.For(this, request)
+            .Uncovered()
             .WithoutRetry()
             .AnnouncesReconnect()
             .ByMessageAsWritten()
-            .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
+            .OnFailure(code =>
+            {
+                if (code != ErrorCode.Successed)
+                    ui.HideWaiting();
+            })
+            .OnUnreadable(() =>
+            {
+                ui.HideWaiting();
+                ui.ShowMessagePopup(useLocalize: false, FailureKey.Network);
+            })
+            .OnMessages(["can_not_send_invite", "list_of_recipient_is_empty"], key => PrivateRaceNotices.Notice(key, CloseWaitingLater))
+            .OnRefused(reply =>
+            {
+                ui.HideWaiting();
+                ui.ShowMessagePopup(reply.message);
+            })
             .Send(() =>
             {
+                ui.HideWaiting();
                 candidates.UpdatePlayerPrefTick(0);
                 UIManager.Instance.ShowMessageOkPopup(
                     LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu);
             });
     }
+
+    private void CloseWaitingLater() => StartRoutine(PrivateRaceNotices.CloseWaiting());
 
     protected override void AddListeners()
     {
