@@ -60,11 +60,10 @@ public sealed class ConversionTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    // A refused or lost conversion is told in the message popup, and the opener hears nothing of it.
+    // A refused conversion is told in the message popup, and the opener hears nothing of it.
     [Theory]
     [InlineData(200, """{"status":200,"message":"success","data":[{"fgp":10,"free_ticket":0,"cost_ticket":20}]}""", "FGP 10, CostTicket 20", null)]
     [InlineData(200, """{"status":406,"message":"card_is_at_market"}""", "", "card_is_at_market")]
-    [InlineData(0, "", "", "network_error")]
     public void Yes_sends_the_ticked_cards_and_hands_the_preview_on_only_after_a_success(
         int status, string reply, string heard, string? message)
     {
@@ -84,6 +83,39 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal(heard, string.Join(", ", converted));
         Assert.Equal(message, _rig.Message);
         Assert.False(_rig.IsOfferingReconnect);
+        Assert.False(_rig.IsWaiting);
+    }
+
+    // The server may have converted the cards before the reply was lost: the reconnect asks again under the same key, and
+    // the opener hears the kept reply as any success, so that it reloads its page.
+    [Fact]
+    public void A_lost_conversion_is_asked_again_under_its_key_once_reconnected()
+    {
+        var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        List<string> converted = [];
+        popup.Show(new ConvertGachaTicketWindowProperties
+        {
+            cardHorses = [new() { id = 7, horseReality = HorseReality.NORMAL }],
+            OnConvertGachaSuccess = lines => converted.AddRange(lines.Select(line => $"{line.convertType} {line.value}")),
+        });
+        List<string> keys = [];
+        var lost = true;
+        _rig.Reply = request =>
+        {
+            keys.Add(request.Headers["Idempotency-Key"]);
+            return lost ? new(0, "") : new(200, """{"status":200,"message":"success","data":[{"fgp":10,"free_ticket":0,"cost_ticket":0}]}""");
+        };
+
+        _rig.Sent(popup.OnYesButtonClicked);
+        Assert.Null(_rig.Message);
+        Assert.Empty(converted);
+
+        lost = false;
+        _rig.Reconnect();
+
+        Assert.Equal(["FGP 10"], converted);
+        Assert.Single(keys.Distinct());
+        Assert.Equal(2, keys.Count);
         Assert.False(_rig.IsWaiting);
     }
 }

@@ -66,7 +66,11 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         var whenDone = Properties.OnConvertGachaSuccess;
         var preview = currentConvertDTOs.ToList();
         UI_Close();
-        ServerCall.For(this, GameCenter.Instance.GetConvertCardsToTickets(ids)).WithoutReconnect()
+
+        // A lost reply offers to reconnect and sends the same request again under its key: the server, which may have
+        // converted the cards already, answers with the reply it kept, so the result, the page and the balances follow what
+        // it did. Told as a plain failure, the item box would go on listing cards that are gone.
+        ServerCall.For(this, GameCenter.Instance.GetConvertCardsToTickets(ids))
             .Send(() => OnConvertFinish(whenDone, preview));
     }
 
