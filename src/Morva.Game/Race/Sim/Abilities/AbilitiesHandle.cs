@@ -21,6 +21,8 @@ public sealed class AbilitiesHandle
         {
             if (_abilitiesSpecs?.GetAbilityData(ability) is { } entry)
             {
+                // Each horse keeps its own copy of the entry: written into the shared table, the level of one runner would
+                // become that of every other runner with the same ability.
                 _listAbilityData.Add(entry with { level = ability.level.level, group = ability.ability.group });
                 continue;
             }

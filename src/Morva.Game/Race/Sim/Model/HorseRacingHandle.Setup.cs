@@ -98,7 +98,9 @@ public sealed partial class HorseRacingHandle
         AbilitiesHandle = new AbilitiesHandle(stats.horse_ability);
         if (IsPlayer)
         {
-            // The tour's race runs a sample horse that is not in the stable, so it is judged by its own record.
+            // The tour's race runs a sample horse that is not in the stable, so it is judged by its own record. The race horse,
+            // not the horse last shown in the stable, is the one whose condition counts: the two differ whenever the player
+            // looked at another horse before entering.
             stats.StableHorse = TutorialManager.IsShowTutorial ? null : HorsesManager.Instance.GetCurrentHorseInfoRace();
             var point = stats.StableHorse?.weekly_status_point.point ?? 1;
             HorseStatusHandle.UpdateStats(stats, point);
