@@ -30,7 +30,7 @@ internal static class PublicRaceArt
     });
 
     /// <summary>The medals of places 1 to 3 and a plain disc for the rest.</summary>
-    public static Sprite[] Places => [.. Emblems.Medals, Emblems.Disc(Icons.Flag, Muted)];
+    public static Sprite[] Places => [.. Emblems.Medals, Emblems.Blank(Muted)];
 
     public static Sprite[] Cups => [Cup(PlaceColours[0]), Cup(PlaceColours[1]), Cup(PlaceColours[2])];
 
