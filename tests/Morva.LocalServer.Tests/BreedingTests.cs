@@ -116,6 +116,21 @@ public class BreedingTests : ServerTest
         Assert.Empty((await player.Get("/user/breeding-cards")).Items("sire_cards"));
     }
 
+    [Theory]
+    [InlineData(3, 200)]
+    [InlineData(4, 406)]
+    [InlineData(44, 406)]
+    [InlineData(48, 200)]
+    public async Task The_usable_cards_are_listed_only_in_April(int weeksPlayed, int status)
+    {
+        var player = await SignIn(Breeder with { WeeksPlayed = weeksPlayed });
+
+        var reply = await player.Send("GET", "/user/breeding-cards");
+
+        Assert.Equal(status, reply.Status);
+        Assert.Equal(status == 200 ? MessageKeys.Success : MessageKeys.YourCalendarCannotBreedingThisTime, reply.Message);
+    }
+
     [Fact]
     public async Task A_full_stable_offers_a_stall_and_keeps_the_token()
     {

@@ -39,10 +39,8 @@ internal static class CollectionLayouts
     }
 
     /// <remarks>
-    /// The cell carries no auction, sell or horse-information button: those open the phone-only sell and lease popups, which
-    /// take no card, ask about a sample name ("HORSE NAME 02") and sell or lend nothing: the server never hears of them. On
-    /// the collection in play they would have the player confirm a sale that does not happen; cards are sold and lent at the
-    /// card market. Only the older item box, which no screen in play opens, adds them to its cells.
+    /// Under the rarity seal, the card's ways to auction, sell and look up its horse open the sell and lease popups. Those
+    /// sell and lend nothing (their notice says so and sends the player to the card market), so the card stays as it was.
     /// </remarks>
     public static SceneObject CardCell()
     {
@@ -52,7 +50,9 @@ internal static class CollectionLayouts
         tick.Owner.GetInChildren<Label>()?.Owner.SetActive(false);
         var plate = Ui.Column(name.Owner, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn).Gap(GapXs)
             .Width(CellSize.X - 24).At(Anchor.Bottom, 0, 14);
-        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner).Size(CellSize.X, CellSize.Y);
+        var sale = Ui.Column().Gap(GapXs).At(Anchor.TopLeft, 14, 66).Named("SaleButtons");
+        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner, sale)
+            .Size(CellSize.X, CellSize.Y);
         var info = Kit.Pressable("CardCell", face);
         var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
         var cell = new CardCollectionUIElementHandle
@@ -70,6 +70,9 @@ internal static class CollectionLayouts
             ImgIsNew = badge,
             marketBadge = market,
         };
+        sale.AddChild(SaleButton("Auction", Icons.Auction, cell.OnAuctionButtonClicked));
+        sale.AddChild(SaleButton("Sell", Icons.Tag, cell.OnSellButtonClicked));
+        sale.AddChild(SaleButton("HorseInfo", Icons.Info, cell.OnInfoHorseButtonClicked));
         // The tick is the cell's convert control: a click on it that can tick also tells the item box, with the cell's sound.
         tick.Owner.Add(new ClickSoundedByWindow());
         tick.Owner.Require<PointerEvents>().Clicked.Bind(() =>
@@ -79,6 +82,9 @@ internal static class CollectionLayouts
         });
         return face.With(cell).With(new KeptPicture());
     }
+
+    private static SceneObject SaleButton(string name, Glyph icon, Action handler) =>
+        Kit.IconButton(name, icon, ButtonStyle.Green, 40).OnClick(handler).Owner;
 
     /// <remarks>
     /// An owned item carries no button to the older shop: that shop buys nothing (its purchases end in a fixed "succeeded"

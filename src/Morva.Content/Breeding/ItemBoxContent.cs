@@ -19,7 +19,8 @@ internal sealed class ItemBoxContent : IContentArea
         content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox", new ItemBox2Manager()));
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
         content.Window(WindowKeys.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
-            ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
+            ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup,
+            ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup, ScreenIds.SellLeaseInfoHorsePopup);
         content.OlderWindow(WindowKeys.MainItemBoxWindow, OlderItemBoxLayout.Window).Opens(
             ScreenIds.ConvertGachaTicketPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup, ScreenIds.SellLeaseInfoHorsePopup);
         Market.SellLeaseLayouts.Register(content);

@@ -19,10 +19,15 @@ internal static class BreedingEndpoints
 
     /// <summary>
     /// Cards with breedings left, the player's own that are not at the market and those rented, sires and dams apart, in the
-    /// order they came.
+    /// order they came. Outside April there is no breeding, so the list is refused with the reason.
     /// </summary>
     private static object Usable(Call call)
     {
+        if (call.Player.Date.Month != GameDate.April)
+        {
+            throw Refusal.NotAllowed(MessageKeys.YourCalendarCannotBreedingThisTime);
+        }
+
         var cards = call.Work.Query<(int Id, int BloodlineId)>(
             """
             SELECT c.Id, h.BloodlineId FROM Cards c JOIN Horses h ON h.Id = c.HorseId

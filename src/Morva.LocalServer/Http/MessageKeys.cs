@@ -46,6 +46,7 @@ public static class MessageKeys
     public const string SkillNotLearned = "skill_not_learned";
     public const string NotEnoughSkillSlots = "not_enough_skill_slots";
     public const string CardNotFound = "card_not_found";
+    public const string YourCalendarCannotBreedingThisTime = "your_calendar_cannot_breeding_this_time";
     public const string ExceededCardsOfUserLimit = "exceeded_cards_of_user_limit";
     public const string CardIsAtMarket = "card_is_at_market";
     public const string CardCannotBeConverted = "card_cannot_be_converted";

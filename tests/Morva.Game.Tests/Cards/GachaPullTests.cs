@@ -2,6 +2,8 @@ using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Gacha;
+using Morva.Game.Market;
+using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
@@ -43,6 +45,21 @@ public sealed class GachaPullTests : IDisposable
         _rig.Loop.RunFor(2);
 
         Assert.Equal((nameof(SceneNameType.GachaSpace), 1), (Scenes.ActiveName, _barRefreshes));
+    }
+
+    // A pack priced in RGP that the player cannot afford leaves the top-up on the kind chosen last.
+    [Fact]
+    public void The_top_up_after_a_shortfall_opens_on_the_kind_chosen_last()
+    {
+        _rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
+        ChargePointPopup.coinType = (int)PointType.WGP;
+        var button = Scenes.Add(PackButton());
+        button.OnInit(new GachaData { id = 3, type = 1, packet = 1, point = 100 });
+
+        button.OnNotEnoughtPoint();
+        _rig.Settle();
+
+        Assert.Equal((int)PointType.WGP, ChargePointPopup.coinType);
     }
 
     private static GachaButtonHandle PackButton()

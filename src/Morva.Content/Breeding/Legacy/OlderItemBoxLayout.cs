@@ -77,18 +77,11 @@ internal static class OlderItemBoxLayout
     {
         var cell = CollectionLayouts.CardCell();
         var card = cell.Require<CardCollectionUIElementHandle>();
-        // This box converts nothing, so its cells carry no tick; the card's older sale buttons stand in its place.
+        // This box converts nothing, so its cells carry no tick; the sale buttons take its place.
         card.m_convertSelect.Owner.SetActive(false);
-        cell.AddChild(Ui.Column(
-                CellButton("Auction", Icons.Auction, card.OnAuctionButtonClicked),
-                CellButton("Sell", Icons.Tag, card.OnSellButtonClicked),
-                CellButton("HorseInfo", Icons.Info, card.OnInfoHorseButtonClicked))
-            .Gap(GapXs).At(Anchor.TopRight, 8, 8));
+        cell.Find("SaleButtons")?.At(Anchor.TopRight, 8, 8);
         return cell.With(new ScrollIndexCallback1());
     }
-
-    private static SceneObject CellButton(string name, Glyph icon, Action handler) =>
-        Kit.IconButton(name, icon, ButtonStyle.Green, 48).OnClick(handler).Owner;
 
     private static (RecyclingList, PagingHandler) Grid(string name, Func<SceneObject> cell, SceneObject empty)
     {

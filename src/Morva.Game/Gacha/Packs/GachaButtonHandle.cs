@@ -112,9 +112,6 @@ public sealed class GachaButtonHandle : Component
         if (isTicket)
             return;
 
-        // The top-up opens on the kind of point the pack is priced in: left at the kind chosen last elsewhere, it could offer
-        // points this pack does not take, and the pull would be refused again after the top-up.
-        ChargePointPopup.coinType = (int)(ownData?.type == 1 ? PointType.RGP : PointType.FGP);
         ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
     }
 
