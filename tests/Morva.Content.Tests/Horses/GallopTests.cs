@@ -3,6 +3,7 @@ using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Game.Race;
+using Morva.Game.Shell;
 
 namespace Morva.Content.Tests;
 
@@ -120,6 +121,20 @@ public sealed class GallopTests : IDisposable
         _motion.Pose();
 
         Assert.Equal(running, Palette);
+    }
+
+    [Fact]
+    public void The_wings_stop_with_the_race_pause_and_go_on_with_it()
+    {
+        _horse.Skin.m_wings!.SetActive(true);
+        _loop.RunFrames(1);
+        var wings = _horse.Skin.m_wings.Require<Animator>();
+
+        Signals.Get<PausedRacingSignal>().Dispatch();
+        bool paused = wings.Enabled;
+        Signals.Get<ResumeRacingSignal>().Dispatch();
+
+        Assert.Equal((false, true), (paused, wings.Enabled));
     }
 
     private void Run(float kmPerHour, int frames, DirectMovevement laneChange = DirectMovevement.Front)

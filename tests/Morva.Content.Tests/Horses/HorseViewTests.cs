@@ -134,8 +134,10 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
 
         _reply = Data("""{"user_horse_info":{"horse_id":2,"code":"g_d_004"} }""");
         Signals.Get<UserProfileSignal>().Dispatch();
+        _loop.RunFrames(1);
 
         Assert.Equal(("body_d_004", true, 2), (CoatOf(view), view.MHorseModel.ActiveInHierarchy, summarised?.id));
+        Assert.True(view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Idle3));
     }
 
     [Fact]

@@ -55,7 +55,14 @@ internal sealed partial class HorseModel
     public static HorseModel Mounted(string? code = null) => Horse(Alone, saddled: true).WithJockey().Idling().Dressed(code);
 
     /// <summary>A horse and jockey with the race's rigs. It stands quietly until it is moved or told to gallop.</summary>
-    public static HorseModel Racer(Tack tack = Tack.None) => Horse(InField, saddled: true).WithOutfit(tack).WithJockey();
+    public static HorseModel Racer(Tack tack = Tack.None)
+    {
+        var racer = Horse(InField, saddled: true).WithOutfit(tack).WithJockey();
+
+        // The horse's own switch pauses the horse and its rider; the wings' animator follows the race's pause by itself.
+        racer.Skin.m_wings?.Add(new AnimationControlInRace());
+        return racer;
+    }
 
     public static HorseModel Pig() => Ridden(Swine.Pig);
 

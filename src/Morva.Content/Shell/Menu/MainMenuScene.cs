@@ -28,6 +28,7 @@ internal static class MainMenuScene
 
         // The horse of the player's profile stands in the paddock; the summary beside it follows.
         var horse = HorseModel.Standing();
+        horse.Root.Add(new MainMenuAnimationHorse());
         var favourite = new UI3DHorseFavoriteHandle { m_horseSetTexture = horse.Skin };
         favourite.Changed.Bind(home.Show);
         stand.AddChild(horse);

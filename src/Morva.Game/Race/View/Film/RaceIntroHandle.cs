@@ -7,7 +7,7 @@ public sealed class CutSceneAnimation(Animator animator)
 
     public void EndPlay() => animator.SetTrigger("EndPlay");
 
-    public bool IsCutScreenDone() => animator.GetBool("IsDone");
+    public bool IsCutScreenDone() => animator.GetBool(RigParameters.IsDone);
 }
 
 /// <summary>An optional animation between the film and the countdown, played by the animator beside it.</summary>
