@@ -181,6 +181,8 @@ public abstract class MainGachaWindowBase : AWindowController
         });
         flight.OnComplete(() =>
         {
+            // Landed, it stays as it is, and is shown from one picture of it rather than drawn layer by layer.
+            card.Get<KeptPicture>()?.Enabled = true;
             ShowBorder(card.Rect, CardHorse[id], _sizeEfx, isLoop: false);
             onComplete?.Invoke();
         });
