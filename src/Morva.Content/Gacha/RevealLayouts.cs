@@ -86,7 +86,7 @@ internal static class RevealLayouts
         holder.Get<ButtonScale>()!._scaleValue *= MainGachaWindowBase.PopScale;
 
         // Kept once it has landed; in flight it turns and grows in every frame.
-        button.Owner.Add(new KeptPicture()).Enabled = false;
+        button.Owner.Add(new KeptPicture());
         return button.Owner.Add(new GachaElementCard
         {
             _index = index,
