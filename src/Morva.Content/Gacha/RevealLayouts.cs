@@ -84,6 +84,9 @@ internal static class RevealLayouts
         // A landed card keeps the size it popped to, so a press comes back to that and not to 1, also when it was pressed in
         // flight or the game was paused.
         holder.Get<ButtonScale>()!._scaleValue *= MainGachaWindowBase.PopScale;
+
+        // Kept once it has landed; in flight it turns and grows in every frame.
+        button.Owner.Add(new KeptPicture());
         return button.Owner.Add(new GachaElementCard
         {
             _index = index,

@@ -86,12 +86,14 @@ internal sealed unsafe class OverlayPainter
     }
 
     // Where each pixel takes one texel, or spans no more than one of the largest level, a plainer read finds the same colour.
+    // Elsewhere a quad of the interface lies flat on the screen, so it reads its picture at one size throughout: on a software
+    // renderer, which reads a blend of two levels at twice the cost of one, the nearer level alone looks the same.
     private static SamplerKind SamplerOf(Texture texture, DrawShortcuts shortcuts)
     {
         if ((shortcuts & DrawShortcuts.TexelPerPixel) != 0)
             return SamplerKind.Exact;
         return texture.HasMipmaps && (shortcuts & DrawShortcuts.LargestLevel) == 0
-            ? Samplers.Mipmapped(QualityLevel.High, texture)
+            ? Samplers.Mipmapped(QualityLevel.Medium, texture)
             : Samplers.Flat(!texture.Repeats);
     }
 }

@@ -175,12 +175,15 @@ public abstract class MainGachaWindowBase : AWindowController
             card.Rect.Position = from;
             ShowBlossomEfx(CardHorse[id]);
             card.Scaled(0).Turned(0, 0, StartTurnDegrees);
+            card.Get<KeptPicture>()?.Enabled = false;
             card.SetActive(true);
             card.TweenScale(PopScale, PopSeconds).SetEase(Ease.OutQuad);
             card.TweenRotate(Vector3.Zero, time).SetEase(Ease.InQuad);
         });
         flight.OnComplete(() =>
         {
+            // Landed, it stays as it is, and is shown from one picture of it rather than drawn layer by layer.
+            card.Get<KeptPicture>()?.Enabled = true;
             ShowBorder(card.Rect, CardHorse[id], _sizeEfx, isLoop: false);
             onComplete?.Invoke();
         });
@@ -386,6 +389,12 @@ public abstract class MainGachaWindowBase : AWindowController
         InitGachaElement();
         if (CardHorse.Count == 0)
             CompleteOpenCard();
+
+        // Each card is kept for a frame as it waits, so that what its picture needs is made then, and not as it lands; a card
+        // shrunk to nothing would otherwise be painted again and again.
+        yield return null;
+        foreach (var card in _cardTemp)
+            card.Owner.Get<KeptPicture>()?.Enabled = false;
     }
 
     private void HideDetailEfx()
