@@ -16,7 +16,7 @@ internal static class ProfileArt
     public static (SceneObject Frame, Image Picture, SceneObject Loading) Avatar(float size)
     {
         var avatar = Kit.Avatar(size);
-        var loading = Ui.Box(Kit.Spinner(size * 0.45f).At(Anchor.Center)).Fill().Named("Loading").Hidden();
+        var loading = Ui.Box(Kit.Spinner(size * 0.45f).At(Anchor.Center).Hidden()).Fill().Named("Loading");
         avatar.Owner.Holding(loading);
         return (avatar.Owner, avatar.Picture, loading);
     }

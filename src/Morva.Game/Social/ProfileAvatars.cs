@@ -5,19 +5,19 @@ public static class ProfileAvatars
 {
     /// <summary>Leaves the image as it is for an empty address, a failed fetch, or when it is no longer wanted.</summary>
     /// <param name="isWanted">Whether the image still wants this picture when it comes; a recycled row may not.</param>
-    public static void Fetch(Image image, string address, SceneObject loading, float fadeSeconds, Action<Sprite>? shown = null,
+    public static void Fetch(Image image, string address, SceneObject loadingHolder, float fadeSeconds, Action<Sprite>? shown = null,
         Func<bool>? isWanted = null)
     {
         if (string.IsNullOrEmpty(address) || !image.IsAlive())
             return;
 
-        loading.SetActive(true);
+        ShowLoading(loadingHolder, true);
         WebImage.Fetch(address, picture =>
         {
             if (!image.IsAlive() || isWanted?.Invoke() == false)
                 return;
 
-            loading.SetActive(false);
+            ShowLoading(loadingHolder, false);
             if (picture is null)
                 return;
 
@@ -27,4 +27,8 @@ public static class ProfileAvatars
             shown?.Invoke(sprite);
         });
     }
+
+    /// <summary>Shows or hides the loading icon under the holder.</summary>
+    public static void ShowLoading(SceneObject loadingHolder, bool isActive) =>
+        loadingHolder.GetInChildren<IconLoadingWorker>(includeInactive: true)?.SetActive(isActive);
 }

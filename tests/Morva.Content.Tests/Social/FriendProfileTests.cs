@@ -2,6 +2,7 @@ using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
+using Morva.Game.Assets;
 using Morva.Game.Social;
 
 namespace Morva.Content.Tests.Social;
@@ -26,7 +27,7 @@ public sealed class FriendProfileTests : IHttpTransport, IDisposable
         var info = popup.myUserFriendInfoUIHandler;
 
         popup.Show(Of(new string('a', 25), gender: true, FirstPicture));
-        _loop.RunUntil(() => info.trfIconLoadingHolder.ActiveSelf);
+        _loop.RunUntil(() => info.trfIconLoadingHolder.GetInChildren<IconLoadingWorker>() is not null);
         Assert.Equal(new string('a', 25), info.txtName.Text);
         Assert.True(info.imgMale.ActiveSelf);
 

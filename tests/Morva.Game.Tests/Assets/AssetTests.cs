@@ -135,6 +135,25 @@ public class AssetTests
     }
 
     [Fact]
+    public void A_label_hands_out_only_a_named_asset_that_came_and_is_let_go_either_way()
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        Store.Register("broken", () => throw new IOException("Damaged."), "yard");
+        var barn = Store.Register("barn", () => new object(), "yard");
+        var helper = AssetBundleHelper.Instance;
+        List<string> heard = [];
+
+        helper.StartRoutine(helper.LoadBundle("yard", unload: true, "broken", (asset, name) => heard.Add(name)));
+        helper.StartRoutine(helper.LoadBundle("yard", unload: true, "barn", (asset, name) => heard.Add(asset is null ? "" : name)));
+        loop.RunFor(1);
+
+        Assert.Equal(["barn"], heard);
+        Assert.True(AssetManager.IsLoaded(barn));
+        helper.UnLoad();
+        Assert.Equal(0, AssetManager.loadedAssetsCount);
+    }
+
+    [Fact]
     public void InstancesThatWaitForTheirTemplateAreTracked_AndAFailedTemplateMakesNone()
     {
         using var loop = new GameLoop(new Platform { FailOnError = false });

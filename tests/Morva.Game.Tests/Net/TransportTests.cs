@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Morva.Engine;
 using Morva.Game.Net;
 using Morva.Game.Shell;
@@ -99,7 +100,8 @@ public sealed class TransportTests
         Assert.False(rig.IsWaiting);
         Assert.Null(rig.Message);
         Assert.False(WebRequestManager.Instance.isServer);
-        Assert.Contains("broken screen", rig.LogText);
+        Assert.Single(Regex.Matches(rig.LogText, "broken screen"));
+        Assert.Contains("broken screen    at ", rig.LogText);
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
             DLog.LogError(TAG, $"Download of {label} failed: {error}");
     }
 
-    /// <summary>Loads a label and hands out its asset of that name; null when that asset failed, no call when it has none.</summary>
+    /// <summary>Loads a label and hands out its asset of that name; no call when it has none or that asset failed.</summary>
     public IEnumerator LoadBundle(
         string assetBundleName, bool unload, string assetName = "", Action<object?, string>? objectFoundCallBack = null)
     {
@@ -80,8 +80,8 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
         // On completion, even if the routine is stopped on the way.
         load.Then(() =>
         {
-            if (index >= 0)
-                Faults.Guard(() => objectFoundCallBack?.Invoke(load.Result?[index], assetName));
+            if (index >= 0 && load.Result?[index] is { } found)
+                Faults.Guard(() => objectFoundCallBack?.Invoke(found, assetName));
             if (unload)
                 listLabelUnload.Add(assetBundleName);
         });

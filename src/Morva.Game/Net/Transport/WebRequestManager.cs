@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Morva.Game.Net;
 
 /// <summary>
@@ -93,9 +95,31 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         Signals.Get<FailUpdateIntroductionSignal>().Dispatch();
     });
 
-    /// <summary>Sends the request and, once it is complete, deals with its failure or checks its reply.</summary>
+    /// <summary>Runs one request on this object, which outlives every scene, so that a scene change does not stop it.</summary>
     private void WaitForRequest(HttpRequest request, Exchange exchange) =>
-        Http.Send(request).Then(reply => Complete(exchange, reply ?? HttpReply.None("No reply")));
+        this.StartThrowingRoutine(RunRequest(request, exchange), OnRequestEnded);
+
+    /// <summary>Sends the request and, once it is complete, deals with its failure or checks its reply.</summary>
+    private IEnumerator RunRequest(HttpRequest request, Exchange exchange)
+    {
+        var sent = Http.Send(request);
+        yield return sent;
+        Complete(exchange, sent.Result ?? HttpReply.None("No reply"));
+    }
+
+    /// <summary>A request whose reply check or callback threw is over; the exception is logged, which reports it.</summary>
+    private static void OnRequestEnded(Exception? error)
+    {
+        if (error is null)
+            return;
+
+        // Whoever threw will not take its cover down any more.
+        UIManager.Instance.HideWaiting();
+        if (GameLoop.Running is not { Platform.FailOnError: false })
+            ExceptionDispatchInfo.Throw(error);
+
+        DLog.LogError(error.Message + " " + error.StackTrace);
+    }
 
     private void Complete(Exchange exchange, HttpReply reply)
     {
@@ -106,13 +130,6 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
                 HandleHttpError(exchange, reply);
             else
                 MaintainMiddleWare(exchange, reply.Text);
-        }
-        catch
-        {
-            // Whoever threw will not take its cover down any more. Nothing else is told: the engine logs the exception and
-            // reports it.
-            UIManager.Instance.HideWaiting();
-            throw;
         }
         finally
         {

@@ -58,7 +58,7 @@ public sealed class MyUserFriendInfoUIHandler
         TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
         imgMale.SetActive(false);
         imgFemale.SetActive(false);
-        trfIconLoadingHolder.SetActive(false);
+        ProfileAvatars.ShowLoading(trfIconLoadingHolder, false);
     }
 
     public void SetData(UserProfileInfoModel model)

@@ -60,7 +60,7 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
     private void LoadAvatar(FGPLeaderBoardDTO entry)
     {
         var board = NewUserProfileWindowController.Instance?.LeaderBoardBoardControllerPro;
-        trfIconLoadingHolder.SetActive(false);
+        ProfileAvatars.ShowLoading(trfIconLoadingHolder, false);
         _wanted = entry.avatar;
         if (board?.dicSpriteLeaderBoard.TryGetValue(entry.id, out var known) == true && entry.id != 0)
         {
