@@ -133,7 +133,11 @@ public sealed class TypeTrainingUIHandle : Component
             SetStatusButtons(!horse.IsCure && !horse.IsRetired);
     }
 
-    // The training window's reload after a skipped week covers the screen itself, so nothing is opened here that it
-    // would have to close.
-    private void OnSkippedWeek() => ActiveTrainingSkill();
+    // A skipped week covers the screen until the training window's reload, whose end closes the cover.
+    private void OnSkippedWeek()
+    {
+        if (!TutorialManager.IsShowTutorial && !UIManager.Instance.UIFrame.IsWindowsOpen(nameof(ScreenIds.WaittingPopup)))
+            UIManager.Instance.ShowWaiting();
+        ActiveTrainingSkill();
+    }
 }
