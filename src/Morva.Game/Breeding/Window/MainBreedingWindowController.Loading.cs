@@ -9,8 +9,9 @@ public sealed partial class MainBreedingWindowController
     private CardBreedingIdData? Ids => Center.GameData.CardHorseIds.data;
 
     /// <summary>
-    /// Asks for the ids of the cards that can breed and goes on with the last list that came. A refusal is told when the
-    /// positions are shown. Before any list has come there is nothing to go on with, so a lost one is offered again.
+    /// Asks for the ids of the cards that can breed. A refusal leaves the window with the list that it brought, none, and is
+    /// told when the positions are shown; a lost list goes on with the last list that came. Before any list has come there
+    /// is nothing to go on with, so a lost one is offered again.
     /// </summary>
     public void LoadAllHorse()
     {
@@ -18,6 +19,7 @@ public sealed partial class MainBreedingWindowController
         var call = ServerCall.For(this, Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab)).Uncovered()
             .OnRefused(reply =>
             {
+                Center.GameData.CardHorseIds = new CardBreedingIds { message = reply.message };
                 _idsRefusal = reply.message;
                 waitLoad();
             });
