@@ -49,7 +49,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void A_refused_card_list_after_one_that_came_leaves_the_cards_of_the_last()
+    public void A_refused_card_list_after_one_that_came_leaves_the_window_with_none()
     {
         var window = WindowWithOnePair();
 
@@ -58,9 +58,9 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
 
         Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("card_not_found"));
-        Assert.Equal([10], window.sireIds);
-        Assert.Equal([20], window.mareIds);
-        Assert.False(window.PannelNullSire.ActiveSelf);
+        Assert.Empty(window.sireIds);
+        Assert.Empty(window.mareIds);
+        Assert.True(window.PannelNullSire.ActiveSelf);
     }
 
     // The preview of a pair is asked once: the cache keeps the reply with its token for the registration, and the panel shows
