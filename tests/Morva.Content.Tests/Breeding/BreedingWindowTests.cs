@@ -61,6 +61,14 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.Empty(window.sireIds);
         Assert.Empty(window.mareIds);
         Assert.True(window.PannelNullSire.ActiveSelf);
+
+        // A list lost after that goes on with the refusal's, none, without offering it again.
+        _ids = new(0, "");
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.Empty(window.sireIds);
     }
 
     // The preview of a pair is asked once: the cache keeps the reply with its token for the registration, and the panel shows

@@ -10,8 +10,8 @@ public sealed partial class MainBreedingWindowController
 
     /// <summary>
     /// Asks for the ids of the cards that can breed. A refusal leaves the window with the list that it brought, none, and is
-    /// told when the positions are shown; a lost list goes on with the last list that came. Before any list has come there
-    /// is nothing to go on with, so a lost one is offered again.
+    /// told when the positions are shown; a lost list goes on with the last reply that came, a refusal's too. Before any
+    /// reply has come there is nothing to go on with, so a lost one is offered again.
     /// </summary>
     public void LoadAllHorse()
     {
@@ -19,7 +19,7 @@ public sealed partial class MainBreedingWindowController
         var call = ServerCall.For(this, Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab)).Uncovered()
             .OnRefused(reply =>
             {
-                Center.GameData.CardHorseIds = new CardBreedingIds { message = reply.message };
+                Center.GameData.CardHorseIds = new CardBreedingIds { status = reply.status, message = reply.message };
                 _idsRefusal = reply.message;
                 waitLoad();
             });

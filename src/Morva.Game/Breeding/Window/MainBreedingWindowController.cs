@@ -96,8 +96,8 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     private static GameCenter Center => GameCenter.Instance;
 
-    /// <summary>Whether a list of breeding cards ever came.</summary>
-    private static bool HasIds => Center.GameData.CardHorseIds.status == ReplyStatus.Success;
+    /// <summary>Whether a reply to the list of breeding cards ever came, a refusal too.</summary>
+    private static bool HasIds => Center.GameData.CardHorseIds.status != 0;
 
     private static CardBreeding? ChosenMare
     {
