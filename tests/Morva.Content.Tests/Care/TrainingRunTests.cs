@@ -69,11 +69,7 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [Fact]
     public void A_run_in_company_keeps_the_camera_s_follow_and_widens_its_finish()
     {
-        GameCenter.Instance.GameData.TrainingInfoData = new()
-        {
-            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
-        };
-        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
+        ChooseCompany();
         Fail(new HttpReply(200, """{"status":406,"message":"horse_not_found"}"""));
 
         var camera = Scenes.Find<CameraTrainingHandle>()!;
@@ -105,11 +101,7 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [Fact]
     public void Every_horse_of_a_run_in_company_runs_the_player_s_record_as_it_is()
     {
-        GameCenter.Instance.GameData.TrainingInfoData = new()
-        {
-            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
-        };
-        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
+        ChooseCompany();
         _raceHorse = TrainingMenuReplies.Data(new HorseRaceDetailData { id = 1, code = "g_s_012", horse_name = "Horse 1" });
         HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
         GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
@@ -144,11 +136,7 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [Fact]
     public void A_run_in_company_neighs_once_as_it_sets_off_and_is_cheered_once_at_its_end()
     {
-        GameCenter.Instance.GameData.TrainingInfoData = new()
-        {
-            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
-        };
-        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
+        ChooseCompany();
         _raceHorse = TrainingMenuReplies.Data(new HorseRaceDetailData { id = 1, code = "g_s_012", horse_name = "Horse 1" });
         HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
         Dictionary<string, int> starts = new() { [TrainingSound.SetOff] = 0, [TrainingSound.Cheers] = 0 };
@@ -175,6 +163,16 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
             ? _raceHorse
             : path.EndsWith("/setting/general") ? TrainingMenuReplies.Data(new UserSettingsData())
             : TrainingMenuReplies.For(path, [TrainingMenuReplies.Horse(1)]) ?? TrainingMenuReplies.Data(new { }));
+    }
+
+    /// <summary>The week's training is chosen to run in company, of the server's two ways to run.</summary>
+    private static void ChooseCompany()
+    {
+        GameCenter.Instance.GameData.TrainingInfoData = new()
+        {
+            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
+        };
+        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
     }
 
     /// <summary>Enters the run, as the training window does, with this answer for the race horse, until it is told.</summary>
