@@ -91,6 +91,7 @@ public sealed class ChargePointPopup : AWindowController
     private void OnAmountChanged(string text)
     {
         txtMessage.Text = text.Length == 0 ? LocalizationManager.GetText("CMP_MESSAGE_TEXT") : "";
+        // Send waits for a readable amount above nought: other text would go to the server as an amount it cannot read.
         btnSend.Interactable = AmountOf(text) is not null;
         if (text.StartsWith('-'))
             ipAmount.Text = text[1..];

@@ -229,7 +229,8 @@ public sealed partial class RacePitchManager
         var horse = template();
         Scenes.Add(horse.Owner);
         horse.idInRacce = index;
-        // Before the set-up, which measures where a mutant changes into the pig by this race's length.
+        // Before the set-up, which measures where a mutant changes into the pig by this race's length: measured on a
+        // fixed 1,600 m, a factor of 2 would change it 3,200 m in, inside a long race rather than beyond its finish.
         horse.m_pathLenght = m_pathLenght;
         horse.Setup(_CurPath);
         horse.SetPlayer(isPlayer);
