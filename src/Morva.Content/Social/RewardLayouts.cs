@@ -1,5 +1,4 @@
 using Morva.Catalog;
-using Morva.Content.Shell;
 using Morva.Game.Social;
 using static Morva.Content.Theme;
 
@@ -151,9 +150,9 @@ internal static class RewardLayouts
     }
 
     /// <summary>
-    /// The toast that slides in from the left edge of the main menu, and the badge of completed missions. It comes in below
-    /// the left bar's tiles, just under the missions tile, where it covers none of them. Between notices the panel rests off
-    /// the screen, hidden.
+    /// The toast that hangs below the top bar of the main menu, and the badge of completed missions. It slides in from behind
+    /// the left bar's tiles over the sky, where it covers none of the menu's buttons, the bar's or the tiles', nor the tour's
+    /// guide and words. Between notices the panel rests out of sight, hidden.
     /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
     {
@@ -166,11 +165,11 @@ internal static class RewardLayouts
             .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132).Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
         var panel = button.Owner.At(Anchor.TopLeft, UIMissionNotification.HiddenX, 0).Hidden();
-        // Far enough in that the panel, slid in, stays on the screen; on its way it is cut at the edge.
+        // Far enough in that the panel, slid in, stands clear of the tiles; on its way it is cut at their side.
         const float Inset = -UIMissionNotification.ShownX + GapS;
         var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, Inset, 0);
-        var strip = Ui.Box(holder).Size(Inset + ToastWidth + GapL, 132 + GapL).At(Anchor.TopLeft, 0, Bars.BelowLeftBar + Gap).Clipped()
-            .Named("MissionNotice");
+        var strip = Ui.Box(holder).Size(Inset + ToastWidth + GapL, 132 + GapL)
+            .At(Anchor.TopLeft, Margin + Kit.TileWidth + GapS, TopBarHeight + GapS).Clipped().Named("MissionNotice");
         return strip.Add(new UIMissionNotification
         {
             m_spriteBages = MailArt.Badge,

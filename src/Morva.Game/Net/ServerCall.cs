@@ -22,6 +22,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly string requestKey = RequestKeys.New();
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
+    private KeptCover? kept;
     private Action? onFailure;
     private Action<ErrorCode>? onFailureCode;
     private Action? onLost;
@@ -115,6 +116,22 @@ public sealed class ServerCall : IRequestWatcher
             else
                 then();
         }
+    }
+
+    /// <summary>
+    /// Keeps the waiting popup up past the answer, for a flow whose last step comes after it, such as the OK of the notice that
+    /// the answer opens: a handler hands that step to <see cref="KeptCover.Until"/>, and the popup comes down once it has run.
+    /// An attempt whose handlers hand on no step, a failure that the call tells itself too, takes it down as it ends.
+    /// </summary>
+    public ServerCall KeepsCover(out KeptCover kept)
+    {
+        var held = this.kept = kept = new KeptCover();
+        cover = shown =>
+        {
+            if (shown)
+                held.Raise();
+        };
+        return this;
     }
 
     /// <summary>For a refresh in the background: no cover, and no popup for a refusal or a lost connection.</summary>
@@ -447,12 +464,19 @@ public sealed class ServerCall : IRequestWatcher
 
     private void End()
     {
-        if (!Close())
-            return;
+        try
+        {
+            if (!Close())
+                return;
 
-        onFailure?.Invoke();
-        onFailureCode?.Invoke(ErrorCode.Failed);
-        onProbed?.Invoke(false);
+            onFailure?.Invoke();
+            onFailureCode?.Invoke(ErrorCode.Failed);
+            onProbed?.Invoke(false);
+        }
+        finally
+        {
+            kept?.Settle();
+        }
     }
 
     private ServerCall OnRefused(Func<BaseServerResultDataModel, bool> matches, Action<BaseServerResultDataModel> handle)
@@ -517,6 +541,18 @@ public sealed class ServerCall : IRequestWatcher
     private bool IsStale => kind is { } requests && !requests.IsLatest(turn);
 
     private void Finish(bool ok, ErrorCode code, string? text)
+    {
+        try
+        {
+            Hear(ok, code, text);
+        }
+        finally
+        {
+            kept?.Settle();
+        }
+    }
+
+    private void Hear(bool ok, ErrorCode code, string? text)
     {
         if (!Close())
             return;
@@ -589,6 +625,62 @@ public sealed class ServerCall : IRequestWatcher
     private bool Succeeded(BaseServerResultDataModel reply) => judgesByMessage ? reply.message == Success : reply.IsSuccess;
 
     private bool IsRefusal([NotNullWhen(true)] BaseServerResultDataModel? reply) => reply is not null && !Succeeded(reply);
+
+    /// <summary>
+    /// The waiting popup of a call that keeps it past the answer (<see cref="KeepsCover"/>), one raise of the shared cover
+    /// beside any other; it comes down once, however many steps ask.
+    /// </summary>
+    public sealed class KeptCover
+    {
+        private bool isUp;
+        private bool handedOn;
+
+        internal KeptCover()
+        {
+        }
+
+        /// <summary>
+        /// The flow's last step: keeps the popup up until it has run, and <paramref name="laterSeconds"/> of real time more, in
+        /// place of taking it down as the answer ends. The step runs however the popup stands.
+        /// </summary>
+        public Action Until(Action? step = null, float laterSeconds = 0)
+        {
+            handedOn = true;
+            return () =>
+            {
+                step?.Invoke();
+                if (laterSeconds > 0)
+                    Tween.Delay(laterSeconds, Lower);
+                else
+                    Lower();
+            };
+        }
+
+        internal void Raise()
+        {
+            handedOn = false;
+            if (isUp)
+                return;
+
+            isUp = true;
+            Cover(true);
+        }
+
+        internal void Settle()
+        {
+            if (!handedOn)
+                Lower();
+        }
+
+        private void Lower()
+        {
+            if (!isUp)
+                return;
+
+            isUp = false;
+            Cover(false);
+        }
+    }
 
     /// <summary>Keeps the waiting popup up until the last of several overlapping calls has ended.</summary>
     private sealed class WaitingCover

@@ -503,6 +503,29 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A cover kept past the answer outlasts the other calls' covers until the step handed to it has run; a screen that goes
+    // before the answer takes it down with it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kept_cover_stays_up_until_its_step_has_run(bool screenGoes)
+    {
+        rig.AnswerData("""{"max_slot":8}""");
+        Action? step = null;
+
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).KeepsCover(out var kept)
+            .Send(() => step = kept.Until(() => heard.Add("done")));
+        FetchStable();
+        if (screenGoes)
+            screen.Owner.Destroy();
+        rig.Settle();
+
+        Assert.Equal((!screenGoes, !screenGoes), (step is not null, rig.IsWaiting));
+        step?.Invoke();
+        Assert.False(rig.IsWaiting);
+        Assert.Equal(screenGoes ? [] : ["8 stalls", "done"], heard);
+    }
+
     [Fact]
     public void A_request_that_throws_does_not_keep_later_calls_covered()
     {

@@ -56,28 +56,36 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
-    // An invitation the server will not send leaves the waiting popup under its notice until half a second after the OK;
-    // words of the server's own come over an uncovered window.
+    // The waiting popup goes up with the send and stays under the answer's notice until half a second after its OK, and under
+    // the confirmation until its OK leads on; words of the server's own and every failure come over an uncovered window.
     [Theory]
-    [InlineData("can_not_send_invite", true)]
-    [InlineData("private_race_paused", false)]
-    public void A_refused_invitation_stays_covered_until_its_notice_is_answered(string refusal, bool notice)
+    [InlineData(200, """{"status":200,"message":"can_not_send_invite"}""", 0.5f)]
+    [InlineData(200, """{"status":200,"message":"list_of_recipient_is_empty"}""", 0.5f)]
+    [InlineData(200, """{"status":200,"message":"success"}""", 0f)]
+    [InlineData(200, """{"status":200,"message":"private_race_paused"}""", null)]
+    [InlineData(200, "<html>", null)]
+    [InlineData(500, "", null)]
+    [InlineData(0, "", null)]
+    public void An_invitation_stays_covered_until_its_last_step_and_no_failure_leaves_it_covered(int status, string body, float? closesAfterOk)
     {
         var ok = Scenes.Add(new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() });
         ok.Properties.IsPopup = true;
         UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.MessageOkPopup), ok, ok.Owner);
         ok.Owner.SetActive(false);
-        _answer = new HttpReply(200, $$"""{"status":200,"message":"{{refusal}}"}""");
+        _answer = new HttpReply(status, body);
+        var window = Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
 
-        Send("invite");
+        window.OnBtnSendDataInviteFriend();
+        Assert.True(_rig.IsWaiting);
         _rig.Settle();
-        Assert.Equal((notice, notice), (_rig.IsWaiting, ok.IsVisible));
-        if (!notice)
+        Assert.Equal((closesAfterOk is not null, closesAfterOk is not null), (_rig.IsWaiting, ok.IsVisible));
+        if (closesAfterOk is not { } seconds)
             return;
 
         ok.OnOk();
-        _rig.Loop.RunFor(0.3f);
-        Assert.True(_rig.IsWaiting);
+        Assert.Equal(seconds > 0, _rig.IsWaiting);
+        _rig.Loop.RunFor(seconds - 0.2f);
+        Assert.Equal(seconds > 0, _rig.IsWaiting);
         _rig.Loop.RunFor(0.4f);
         Assert.False(_rig.IsWaiting);
     }

@@ -38,9 +38,6 @@ public static partial class Bars
             .At(Anchor.Bottom, 0, -CardRadius).Named("BottomBar").Add(bar);
     }
 
-    /// <summary>Where the left bar ends with all four of its tiles on show.</summary>
-    public const float BelowLeftBar = BelowTopBar + 4 * Kit.TileHeight + 3 * Gap;
-
     /// <summary>The left bar, and the badge of completed missions on its missions tile.</summary>
     public static (UILeftBarHandle Bar, Chip Missions) Left(Button gacha)
     {

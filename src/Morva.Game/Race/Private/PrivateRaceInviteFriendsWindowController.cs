@@ -476,40 +476,22 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         var request = everyone
             ? helper.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId })
             : helper.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId });
-        // The waiting popup stays under a refusal's notice until half a second after its OK; any other answer takes it down at once.
-        var ui = UIManager.Instance;
-        ui.ShowWaiting();
+        // The waiting popup stays under the answer's notice until half a second after its OK, and under the confirmation until
+        // its OK leads to the menu; words of the server's own and a failure come over an uncovered window.
         ServerCall.For(this, request)
-            .Uncovered()
+            .KeepsCover(out var waiting)
             .WithoutRetry()
             .AnnouncesReconnect()
             .ByMessageAsWritten()
-            .OnFailure(code =>
-            {
-                if (code != ErrorCode.Successed)
-                    ui.HideWaiting();
-            })
-            .OnUnreadable(() =>
-            {
-                ui.HideWaiting();
-                ui.ShowMessagePopup(useLocalize: false, FailureKey.Network);
-            })
-            .OnMessages(["can_not_send_invite", "list_of_recipient_is_empty"], key => PrivateRaceNotices.Notice(key, CloseWaitingLater))
-            .OnRefused(reply =>
-            {
-                ui.HideWaiting();
-                ui.ShowMessagePopup(reply.message);
-            })
+            .OnMessages(["can_not_send_invite", "list_of_recipient_is_empty"],
+                key => PrivateRaceNotices.Notice(key, waiting.Until(laterSeconds: PrivateRaceNotices.CloseWaitingSeconds)))
             .Send(() =>
             {
-                ui.HideWaiting();
                 candidates.UpdatePlayerPrefTick(0);
-                UIManager.Instance.ShowMessageOkPopup(
-                    LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu);
+                UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"),
+                    LocalizationManager.GetText("your_invitations_have_been_sent"), waiting.Until(PrivateRaceNotices.ToMenu));
             });
     }
-
-    private void CloseWaitingLater() => StartRoutine(PrivateRaceNotices.CloseWaiting());
 
     protected override void AddListeners()
     {
