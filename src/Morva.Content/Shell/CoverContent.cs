@@ -73,12 +73,12 @@ internal sealed class CoverContent : IContentArea
                 Kit.Display("GUARD_TITLE").OnDark().Centered(),
                 Kit.Title("GUARD_ADVICE").Tinted(MutedOnDark).Centered())
             .Gap(GapXl).Align(Anchor.Center).Width(960).At(Anchor.Center, 0, 160);
-        var guard = Kit.Screen("Guard", DuskCourse.Backdrop(), advice).Add(new CanvasGroup());
+        var guard = Kit.Screen("Guard", DuskCourse.ShapedBackdrop(), advice).Add(new CanvasGroup());
         guard.SetShown(false);
 
         var canvas = Ui.Canvas("PortraitGuard", CanvasOrder.Guard, guard);
         canvas.ReferenceSize = new Vector2(Canvas.DesignSize.Y);
-        return canvas.Owner.With(new SnapScreenManager { m_snapWindowCanvasGroup = guard });
+        return canvas.Owner.With(new WindowsSizeChange(), new SnapScreenManager { m_snapWindowCanvasGroup = guard });
     }
 
     private static SceneObject Maintenance()

@@ -27,7 +27,23 @@ internal static class DuskCourse
         canvas.FillBox(SKRect.Create(Width, Height), 0, Night.WithAlpha(Veil));
     });
 
+    // The middle of the course, for a window no wider than high: covering it, the wide picture would be painted at full
+    // height and twice as wide as the window, most of it cut away.
+    private static readonly Sprite SquarePicture = Sprite.Paint(Height, Height, (canvas, _) =>
+    {
+        canvas.Translate(-(Width - Height) / 2, 0);
+        Paint(canvas);
+    });
+
     public static Image Backdrop() => Ui.Image(Picture).Fill().Cropped().Named("Backdrop");
+
+    /// <summary>The backdrop, which shows the middle of the course alone while the window is not wider than high.</summary>
+    public static Image ShapedBackdrop()
+    {
+        var backdrop = Backdrop();
+        backdrop.Owner.Add(new BackgroundScalse { backgroundLand = Picture, bagroudSquare = SquarePicture });
+        return backdrop;
+    }
 
     /// <summary>The backdrop under a veil of the night's colour.</summary>
     public static Image VeiledBackdrop() => Ui.Image(VeiledPicture).Fill().Cropped().Named("Backdrop");

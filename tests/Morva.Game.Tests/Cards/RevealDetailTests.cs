@@ -19,10 +19,10 @@ public sealed class RevealDetailTests : IDisposable
 
     [Theory]
     [InlineData(0, "", "network_error")]
-    [InlineData(200, """{"status":404,"message":"card_not_found"}""", "card_not_found")]
+    [InlineData(200, """{"status":404,"message":"card_not_found"}""", "network_error")] // the detail's handler says no more of a refusal
     [InlineData(200, """{"status":200,"data":{}}""", "network_error")] // no summary to store: the card looked at before would show
     [InlineData(200, """{"status":200,"data":{"id":12}}""", "network_error")]
-    public void A_failed_card_detail_shows_its_message_without_a_reconnect(int status, string body, string told)
+    public void A_failed_card_detail_shows_the_network_error_without_a_reconnect(int status, string body, string told)
     {
         var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;
         _rig.Loop.RunFor(1);

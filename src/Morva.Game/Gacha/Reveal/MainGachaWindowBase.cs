@@ -196,7 +196,9 @@ public abstract class MainGachaWindowBase : AWindowController
             return;
 
         StopScaleBtnOK();
+        // The detail's handler counts a refusal as a network error too, so the popup says the same for it.
         ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect()
+            .OnRefused(static _ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
             .Send<CardHorseDetailData>(static detail => detail.HasCardInfo, _ => ShowDetail(card));
     }
 

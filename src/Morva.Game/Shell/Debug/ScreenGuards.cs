@@ -14,7 +14,7 @@ public sealed class SnapScreenManager : TSingleton<SnapScreenManager>
 
     protected override void Start()
     {
-        Owner.Rect.Resized += CheckSnap;
+        Owner.Require<WindowsSizeChange>().windowResizeEvent.Add(CheckSnap);
         CheckSnap();
     }
 }

@@ -134,7 +134,8 @@ public sealed class TutDescript : Component
             ETutPos.Center => (0, 0),
             _ => (left, right),
         };
-        _Rect.SetOffsets(new Vector2(left, _Rect.OffsetMin.Y), new Vector2(-right, _Rect.OffsetMin.Y + BoxHeight));
+        var bottom = _Rect.OffsetMin.Y;
+        _Rect.SetRect(left, -(bottom + BoxHeight), right, bottom);
     }
 
     /// <summary>Raises or lowers the box to stand level with an element; it keeps its sides.</summary>

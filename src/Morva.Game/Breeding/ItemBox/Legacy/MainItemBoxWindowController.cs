@@ -110,7 +110,9 @@ public sealed class MainItemBoxWindowController : AWindowController
         if (cardHorses.ElementAtOrDefault(id) is not { } card)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect().Send(() =>
+        // The detail's handler counts a refusal as a network error too, so the popup says the same for it.
+        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect()
+            .OnRefused(static _ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network)).Send(() =>
         {
             var view = _gachaCardInfo;
             var rarity = RarityIndex(card, _colorEfxs.Length);
