@@ -7,9 +7,10 @@ namespace Morva.Game.Tests.Market;
 public sealed class FreeItemClockTests : IDisposable
 {
     private readonly ManualClock clock = new();
+    private readonly VirtualWindow window = new(800, 600);
     private readonly GameLoop loop;
 
-    public FreeItemClockTests() => loop = new GameLoop(new Platform { Window = new VirtualWindow(800, 600), Clock = clock });
+    public FreeItemClockTests() => loop = new GameLoop(new Platform { Window = window, Clock = clock });
 
     public void Dispose() => loop.Dispose();
 
@@ -41,6 +42,39 @@ public sealed class FreeItemClockTests : IDisposable
 
         Assert.Equal(0, second.Life);
         Assert.InRange(second.timerForLife, 5 * 3600 - 1, 5 * 3600 + 1);
+    }
+
+    // Frames go on while the window is minimised. The time away counts once, whether the player comes back to the shop or
+    // the shop goes while still minimised.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Time_minimised_counts_once(bool goneWhileMinimised)
+    {
+        clock.FrameSeconds = 0.25;
+        var shop = Clock();
+        loop.RunFrames(1);
+        shop.OnGetFreeItem();
+        loop.RunFrames(1);
+        var before = shop.timerForLife;
+
+        window.IsMinimized = true;
+        loop.RunFrames(2400);
+        if (goneWhileMinimised)
+        {
+            shop.Owner.Destroy();
+            loop.RunFrames(1);
+            window.IsMinimized = false;
+            shop = Clock();
+        }
+        else
+        {
+            window.IsMinimized = false;
+        }
+
+        loop.RunFrames(1);
+
+        Assert.InRange(shop.timerForLife - before, 600 - 1, 600 + 1);
     }
 
     private MarketFreeItemDateTimeCount Clock()

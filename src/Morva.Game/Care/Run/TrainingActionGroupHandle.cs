@@ -81,12 +81,11 @@ public sealed class TrainingActionGroupHandle : Component
 
         _pauseMessageShowing = true;
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Bid_Success;
-        var popup = UIManager.Instance.ShowMessagePopup(true, "TITLE_TRAINING_PAUSE", () =>
+        UIManager.Instance.ShowMessagePopup(true, "TITLE_TRAINING_PAUSE", () =>
         {
             Time.Scale = _lastTimeScale;
             _pauseMessageShowing = false;
-        });
-        popup.title = LocalizationManager.GetText("WELCOME_PAUSE");
+        }, LocalizationManager.GetText("WELCOME_PAUSE"));
     }
 
     protected override void Start()

@@ -108,6 +108,7 @@ public sealed class MarketFreeItemDateTimeCount : Component
     private DateTime timeOfPause;
     private int life;
     private bool started;
+    private bool paused;
 
     public int Life
     {
@@ -155,9 +156,10 @@ public sealed class MarketFreeItemDateTimeCount : Component
         timeCountTxt.Text = "";
     }
 
+    // Frames go on while the window is minimised; that time is counted once, on return.
     protected override void Update()
     {
-        if (life >= MaxLife)
+        if (life >= MaxLife || paused)
             return;
 
         timerForLife += Time.UnscaledDelta;
@@ -174,6 +176,7 @@ public sealed class MarketFreeItemDateTimeCount : Component
     // Time in the background counts only towards an item that is being waited for.
     protected override void OnPauseChanged(bool isPaused)
     {
+        paused = isPaused;
         if (isPaused)
         {
             timeOfPause = Now;
@@ -205,8 +208,13 @@ public sealed class MarketFreeItemDateTimeCount : Component
         if (!started)
             return;
 
+        // Quitting while minimised: the time away has not been counted yet.
+        var count = timerForLife;
+        if (paused && life < MaxLife)
+            count += (Now - timeOfPause).TotalSeconds;
+
         WriteTime();
-        Prefs.SetInt(RemainKey, (int)timerForLife);
+        Prefs.SetInt(RemainKey, (int)count);
     }
 
     private static DateTime Now => Time.UtcNow.UtcDateTime;

@@ -56,13 +56,16 @@ public sealed partial class UIManager
             confirmAction = okAction
         });
 
-    /// <summary>This form also takes the tutorial and the profile's 3D horse out of the way.</summary>
-    public MessagePopupProperties ShowMessagePopup(bool useLocalize, string message, Action? okAction)
+    /// <summary>
+    /// This form also takes the tutorial and the profile's 3D horse out of the way. A <paramref name="title"/> (key or
+    /// text) replaces the style's own.
+    /// </summary>
+    public void ShowMessagePopup(bool useLocalize, string message, Action? okAction, string title = "")
     {
         TutorialManager.Instance?.HideTutorial(activeStatus: false);
         Signals.Get<UpdatePosZUI3DHorseSignal>().Dispatch(HiddenHorseDepth);
         var confirm = okAction + (() => TutorialManager.Instance?.HideTutorial(activeStatus: true));
-        return OpenMessage(new() { message = message, useLocalize = useLocalize, confirmAction = confirm });
+        OpenMessage(new() { message = message, useLocalize = useLocalize, confirmAction = confirm, title = title });
     }
 
     public void ShowMessagePopup(bool useLocalize, Sprite? sprite, string message, Action? okAction)
@@ -114,11 +117,7 @@ public sealed partial class UIManager
         UIFrame.OpenWindow(WindowKeys.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
     }
 
-    private MessagePopupProperties OpenMessage(MessagePopupProperties properties)
-    {
-        UIFrame.OpenWindow(WindowKeys.MessagePopup, properties);
-        return properties;
-    }
+    private void OpenMessage(MessagePopupProperties properties) => UIFrame.OpenWindow(WindowKeys.MessagePopup, properties);
 
     private void OpenUnlessOpen<TProps>(WindowKey<TProps> key, TProps properties) where TProps : WindowProperties
     {
