@@ -122,9 +122,9 @@ internal static class OlderFriendsLayout
         var profile = Kit.Button("UP_PROFILE", Icons.User).Named("Profile");
         var requested = Kit.Chip("UP_REQUESTED", Muted, Icons.Clock).Named("Requested");
         var overlay = Ui.Image(Surfaces.CardSelected).PassThrough().Fill().Hidden();
-        var tile = Ui.Row(avatar.Owner, name, requested.Owner, add, accept, gift, delete, profile).Gap(Gap).Pad(Gap, 0, GapL, 0)
+        // The overlay comes first, so that it lies under the row's name, label and buttons rather than over them.
+        var tile = Ui.Row(overlay.Owner, avatar.Owner, name, requested.Owner, add, accept, gift, delete, profile).Gap(Gap).Pad(Gap, 0, GapL, 0)
             .Align(Anchor.Center).Height(RowHeight).Background(Surfaces.Tile);
-        tile.Holding(overlay.Owner);
         var row = tile.Add(new FriendInfoLineUIHandle
         {
             isUIYourFriend = isPlayers,

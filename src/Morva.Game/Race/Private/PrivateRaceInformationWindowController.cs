@@ -193,8 +193,11 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(ShowRace);
+        // Any reply that can be read is the list, a refusal's too: without one the choice holds "none" alone and the race
+        // can still be submitted without a horse.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId))
             .UnreadableAsLost()
+            .OnRefused<GetHorseListPrivateRaceModel[]>((_, list) => ShowHorses(list ?? []))
             .Send<GetHorseListPrivateRaceModel[]>(ShowHorses);
     }
 

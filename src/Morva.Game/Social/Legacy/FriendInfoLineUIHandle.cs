@@ -44,12 +44,14 @@ public sealed class FriendInfoLineUIHandle : Component
         btnGift.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SendGiftFriendPopup, new WindowProperties()));
     }
 
-    private void ShowRelation()
+    private void ShowRelation() => ShowRelation(record.status);
+
+    private void ShowRelation(int status)
     {
         foreach (var part in new[] { btnAdd.Owner, btnGift.Owner, btnDelete.Owner, btnAccept.Owner, txtRequested, goOverlay })
             part.SetActive(false);
 
-        switch (record.status)
+        switch (status)
         {
             case 2:
                 btnGift.Owner.SetActive(true);
@@ -70,16 +72,26 @@ public sealed class FriendInfoLineUIHandle : Component
     }
 
     // A failed request of a row changes nothing and shows nothing; a refused one changes nothing either.
+    // The add shows the request as sent at the tap, so it cannot be sent twice while the server answers. The record takes
+    // the new relation only on success; a request that fails or is refused puts the row back to what its record holds,
+    // so that it does not claim a request the server never took.
     private void Add()
     {
         var shown = record;
-        Succeeded(UserFriendAPIHelper.Instance.PostAddFriend(shown.id), () =>
-        {
-            shown.status = 1;
-            DLog.Log("Add Friend");
-            if (shown == record)
-                ShowRelation();
-        });
+        ShowRelation(1);
+        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(shown.id)).Silent()
+            .OnFailure(() =>
+            {
+                if (shown == record)
+                    ShowRelation();
+            })
+            .Send(() =>
+            {
+                shown.status = 1;
+                DLog.Log("Add Friend");
+                if (shown == record)
+                    ShowRelation();
+            });
     }
 
     private void Accept() => Succeeded(UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.APPROVED), () =>

@@ -21,9 +21,9 @@ public static class CheckSteps
     public static void WaitForScene(DrivenGame game, string name, float seconds = DrivenGame.Patience) =>
         game.RunUntil(() => Scenes.ActiveName == name && !ScreenState.IsLoading, () => $"The scene {name} did not come up.", seconds);
 
-    [Step("expect", "a visible label holds the text")]
-    public static void Expect(DrivenGame game, string text) =>
-        game.RunUntil(() => Targets.IsShown(text), () => $"Nothing shows \"{Targets.Resolve(text)}\".");
+    [Step("expect", "a visible label holds the text, within so many seconds when they are given")]
+    public static void Expect(DrivenGame game, string text, float seconds = DrivenGame.Patience) =>
+        game.RunUntil(() => Targets.IsShown(text), () => $"Nothing shows \"{Targets.Resolve(text)}\".", seconds);
 
     [Step("expect-markup", "a visible label's rich text holds the text, such as a coin's <sprite=3>")]
     public static void ExpectMarkup(DrivenGame game, string text) =>
