@@ -76,7 +76,9 @@ public sealed class SplashManager : Component
         ServerCall.For(this, GameCenter.Instance.CheckUpdate(build.version, build.androidBuild))
             .Uncovered()
             .WithoutReconnect()
-            .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource))
+            // A reply without a message, such as an empty object, would show an empty popup, which tells the player nothing.
+            .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true,
+                string.IsNullOrEmpty(reply.message) ? FailureKey.Network : reply.message, StartLoadGameResource))
             .OnUnreadable(() => UI.ShowMessagePopup(useLocalize: true, FailureKey.Network, StartLoadGameResource))
             .SendOrEmpty<UpdateInfoData>(OnCheckUpdateDone);
     }
