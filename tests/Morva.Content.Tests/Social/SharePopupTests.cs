@@ -2,22 +2,50 @@ using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
+using Morva.Game.Assets;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 
 namespace Morva.Content.Tests.Social;
 
-/// <summary>The share popup's frame for each kind of moment.</summary>
-public sealed class ShareKindsTests : IHttpTransport, IDisposable
+/// <summary>
+/// The share popup: its frame for each kind of moment, and its other way to share, the bare picture asked for again by its
+/// name, with the body text.
+/// </summary>
+public sealed class SharePopupTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
 
-    public ShareKindsTests()
+    public SharePopupTests()
     {
         _loop = ScreenLoop.Start(this);
     }
 
     public void Dispose() => _loop.Dispose();
+
+    // A picture known by its name is shared as a copy with the body text and the web address; one that the store cannot give
+    // again is told in plain words, and nothing is shared.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_picture_is_asked_for_by_its_name_and_shared_as_a_copy(bool known)
+    {
+        var name = known ? "trainer_001_avatar" : "no_such_picture";
+        Sprite? picture = null;
+        TexturesManager.GetSprite(name, sprite => picture = sprite);
+        _loop.RunUntil(() => picture is not null, timeout: 10);
+        Screen.Clipboard = "";
+        var popup = Scenes.Add(ShareContent.Moment()).Require<SharePopupController>();
+        popup.Show(new SharePopupControllerProperties(picture, "A new card", "link", ShareType.GachaSingle, null));
+
+        popup.OnBtnShare();
+        _loop.RunFor(2);
+
+        var message = Scenes.Find<MessagePopupController>() is { Owner.ActiveInHierarchy: true } shown ? shown.Properties.Key : null;
+        Assert.Equal(known ? null : "unexpected error", message);
+        Assert.Equal(known ? $"A new card {ClientSettings.Current.ServiceWebUrl}" : "", Screen.Clipboard);
+    }
 
     // A kind without a frame of its own shows its picture on the plain gacha background, under the texts of the share before.
     [Theory]
