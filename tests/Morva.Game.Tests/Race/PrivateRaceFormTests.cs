@@ -195,8 +195,8 @@ public sealed class PrivateRaceFormTests : IDisposable
         Assert.False(_rig.IsWaiting);
     }
 
-    // A refused date stays covered until half a second after the answer, under its notice, and its OK closes the cover again;
-    // words of the server's own are shown over an uncovered form.
+    // A refused date stays covered until half a second after the answer, under its notice, whose OK leaves the form uncovered
+    // and takes down no cover of another's; words of the server's own are shown over an uncovered form.
     [Theory]
     [InlineData("open_date_register_is_invalid", true)]
     [InlineData("private_race_quota_reached", false)]
@@ -217,12 +217,10 @@ public sealed class PrivateRaceFormTests : IDisposable
         Assert.False(_rig.IsWaiting);
         if (!notice)
             return;
-        UIManager.Instance.ShowWaiting();
+        ServerCall.Cover(true);
         _notice.OnOk();
-        _rig.Loop.RunFor(0.3f);
+        _rig.Loop.RunFor(0.7f);
         Assert.True(_rig.IsWaiting);
-        _rig.Loop.RunFor(0.4f);
-        Assert.False(_rig.IsWaiting);
     }
 
     // The server's own words are shown as they came, and only its "success" creates the race.

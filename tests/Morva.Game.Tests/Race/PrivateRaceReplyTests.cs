@@ -57,25 +57,43 @@ public sealed class PrivateRaceReplyTests : IDisposable
     }
 
     // The waiting popup goes up with the send and stays under the answer's notice until half a second after its OK, and under
-    // the confirmation until its OK leads on; words of the server's own and every failure come over an uncovered window.
+    // the invitations' confirmation until its OK leads on; words of the server's own and every failure come over an uncovered
+    // window, and so does a removed horse's list, which covers itself while it loads.
     [Theory]
-    [InlineData(200, """{"status":200,"message":"can_not_send_invite"}""", 0.5f)]
-    [InlineData(200, """{"status":200,"message":"list_of_recipient_is_empty"}""", 0.5f)]
-    [InlineData(200, """{"status":200,"message":"success"}""", 0f)]
-    [InlineData(200, """{"status":200,"message":"private_race_paused"}""", null)]
-    [InlineData(200, "<html>", null)]
-    [InlineData(500, "", null)]
-    [InlineData(0, "", null)]
-    public void An_invitation_stays_covered_until_its_last_step_and_no_failure_leaves_it_covered(int status, string body, float? closesAfterOk)
+    [InlineData("invite", 200, """{"status":200,"message":"can_not_send_invite"}""", 0.5f)]
+    [InlineData("invite", 200, """{"status":200,"message":"list_of_recipient_is_empty"}""", 0.5f)]
+    [InlineData("invite", 200, """{"status":200,"message":"success"}""", 0f)]
+    [InlineData("invite", 200, """{"status":200,"message":"private_race_paused"}""", null)]
+    [InlineData("invite", 200, "<html>", null)]
+    [InlineData("invite", 500, "", null)]
+    [InlineData("invite", 0, "", null)]
+    [InlineData("remove", 200, """{"status":200,"message":"can_not_remove_horse"}""", 0.5f)]
+    [InlineData("remove", 200, """{"status":200,"message":"success"}""", null)]
+    [InlineData("remove", 200, """{"status":200,"message":"private_race_paused"}""", null)]
+    [InlineData("remove", 0, "", null)]
+    public void A_change_stays_covered_until_its_last_step_and_no_failure_leaves_it_covered(string action, int status, string body, float? closesAfterOk)
     {
         var ok = Scenes.Add(new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() });
         ok.Properties.IsPopup = true;
         UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.MessageOkPopup), ok, ok.Owner);
         ok.Owner.SetActive(false);
         _answer = new HttpReply(status, body);
-        var window = Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+        if (action == "invite")
+        {
+            Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite()).OnBtnSendDataInviteFriend();
+        }
+        else
+        {
+            var fallback = _rig.Reply;
+            _rig.Reply = request => request.Url.EndsWith("/horses-joined", StringComparison.Ordinal)
+                ? new HttpReply(200, """{"status":200,"message":"success","data":{"list_horse_details":[{"horseId":9,"horseName":"Gale"}],"numberOfHorseJoined":1,"numberOfMaxHorse":12}}""")
+                : fallback(request);
+            var list = Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record()).m_horseListRace;
+            list.ReloadList();
+            _rig.Settle();
+            list.m_contentRecord.Children[0].Require<PublicRaceHorseRecord>().OnConfirmCancel();
+        }
 
-        window.OnBtnSendDataInviteFriend();
         Assert.True(_rig.IsWaiting);
         _rig.Settle();
         Assert.Equal((closesAfterOk is not null, closesAfterOk is not null), (_rig.IsWaiting, ok.IsVisible));

@@ -128,10 +128,9 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     public void OnBtnPrivateRaceInformation() => PostCreatePrivateRace();
 
-    /// <summary>The waiting popup covers the form from the tap until the reply, or half a second past a notice.</summary>
+    /// <summary>The waiting popup covers the form from the tap until half a second past the reply or a notice.</summary>
     public void PostCreatePrivateRace()
     {
-        UIManager.Instance.ShowWaiting();
         var title = m_strRace.Replace(ZeroWidthSpace, "", StringComparison.Ordinal);
         if (title.Length == 0)
         {
@@ -171,9 +170,11 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             weatherId = m_raceWeather.GetIDWeather(),
             yearAge = m_raceAge.GetNameAge(),
         };
-        // Whatever the answer, the waiting popup closes half a second after it; a notice's OK closes it again.
+        // Whatever the answer, the waiting popup closes half a second after it, under a notice too; words of the server's own
+        // close it at once.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race))
-            .CoverTimed(0, PrivateRaceNotices.CloseWaitingSeconds)
+            .KeepsCover(out var waiting)
+            .OnFailure(() => CloseWaining(waiting)())
             .WithoutRetry()
             .AnnouncesReconnect()
             .TimeoutTold()
@@ -182,13 +183,17 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             // Our server's refusals are keys, which these texts localize; shown raw, a player would read "place_must_be_within_the_field".
             .OnMessages(["open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
                 "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty",
-                "private_race_fee_above_held"], key => PrivateRaceNotices.Notice(key, StartClosingWaiting))
+                "private_race_fee_above_held"], key => PrivateRaceNotices.Notice(key))
             .OnRefused(reply =>
             {
-                UIManager.Instance.HideWaiting();
-                UIManager.Instance.ShowMessagePopup(reply.message, UIManager.Instance.HideWaiting);
+                waiting.Until()();
+                UIManager.Instance.ShowMessagePopup(reply.message);
             })
-            .Send<DetailPrivateRaceModel>(OnPostCreatePrivateRace);
+            .Send<DetailPrivateRaceModel>(created =>
+            {
+                CloseWaining(waiting)();
+                OnPostCreatePrivateRace(created);
+            });
     }
 
     public static void OnPostCreatePrivateRace(DetailPrivateRaceModel created)
@@ -213,15 +218,14 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     /// <summary>The fee as typed; -1 while it is empty.</summary>
     public int GetAmount() => m_raceFee.GetAmount();
 
-    /// <summary>Closes the waiting popup half a second later.</summary>
-    public IEnumerator CloseWaining() => PrivateRaceNotices.CloseWaiting();
+    /// <summary>The step that closes the create call's waiting popup half a second after it runs.</summary>
+    public static Action CloseWaining(ServerCall.KeptCover waiting) => waiting.Until(laterSeconds: PrivateRaceNotices.CloseWaitingSeconds);
 
-    private void StartClosingWaiting() => StartRoutine(CloseWaining());
-
-    private void Notice(string key)
+    /// <summary>A title or fee refused before anything is sent: the waiting popup shows for half a second under the notice.</summary>
+    private static void Notice(string key)
     {
-        StartClosingWaiting();
-        PrivateRaceNotices.Notice(key, StartClosingWaiting);
+        ServerCall.CoverFor(PrivateRaceNotices.CloseWaitingSeconds);
+        PrivateRaceNotices.Notice(key);
     }
 
     protected override void AddListeners()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Morva.Game.Market;
 using Morva.Game.Social;
@@ -118,13 +117,6 @@ public static class PrivateRaceNotices
 
     /// <summary>How long the waiting popup stays after a private race notice or a removal, before it closes.</summary>
     internal const float CloseWaitingSeconds = 0.5f;
-
-    /// <summary>Closes the waiting popup <see cref="CloseWaitingSeconds"/> later.</summary>
-    public static IEnumerator CloseWaiting()
-    {
-        yield return Wait.Seconds(CloseWaitingSeconds);
-        UIManager.Instance.HideWaiting();
-    }
 }
 
 /// <summary>One of the two tabs of a private race window: its toggle, its page, and the tab itself with its picture.</summary>

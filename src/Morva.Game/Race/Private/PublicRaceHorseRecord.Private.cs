@@ -49,12 +49,14 @@ public sealed partial class PublicRaceHorseRecord
         if (list is not { } owner)
             return;
         var raceId = owner.PrivateRaceId;
-        // Never asked twice: a lost connection and any other refusal are told by their text as it came.
+        // Never asked twice: a lost connection and any other refusal are told by their text as it came. The waiting popup stays
+        // under the notice of a horse that cannot be removed until half a second after its OK.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
+            .KeepsCover(out var waiting)
             .WithoutReconnect()
             .TextAsItCame()
             .SucceedsByMessage()
-            .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
+            .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining(waiting)))
             .Send(OnResponseCancel);
     }
 
@@ -64,8 +66,8 @@ public sealed partial class PublicRaceHorseRecord
         (HorseListRaceRecord.instance ?? list)?.ReloadList();
     }
 
-    /// <summary>Closes the waiting popup half a second later.</summary>
-    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, PrivateRaceNotices.CloseWaitingSeconds);
+    /// <summary>The step that closes the removal's waiting popup half a second after it runs.</summary>
+    public static Action DisableWaining(ServerCall.KeptCover waiting) => waiting.Until(laterSeconds: PrivateRaceNotices.CloseWaitingSeconds);
 
     protected override void Awake() => removeBtn?.Clicked.Add(OnBtnCancel);
 

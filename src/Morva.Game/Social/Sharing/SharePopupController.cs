@@ -64,6 +64,13 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
     /// <summary>Shows the parts of one kind of moment, and nothing of an earlier one. Gives the image for its picture.</summary>
     public Image InitShare(ShareType type)
     {
+        // A kind of moment without a frame of its own shows its picture alone, and leaves the texts as they were.
+        if (type is ShareType.SpecialGachaFour || !Enum.IsDefined(type))
+        {
+            ShowOnly(gachaOneGroup, bgGachaNormal);
+            return shareImage;
+        }
+
         txtBody.Text = Properties.strBody;
         txtLink.Text = Properties.strLink;
         switch (type)

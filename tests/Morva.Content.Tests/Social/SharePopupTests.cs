@@ -9,12 +9,15 @@ using Morva.Game.Social;
 
 namespace Morva.Content.Tests.Social;
 
-/// <summary>The share popup's other way to share: the bare picture, asked for again by its name, with the body text.</summary>
-public sealed class AlternativeShareTests : IHttpTransport, IDisposable
+/// <summary>
+/// The share popup: its frame for each kind of moment, and its other way to share, the bare picture asked for again by its
+/// name, with the body text.
+/// </summary>
+public sealed class SharePopupTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
 
-    public AlternativeShareTests()
+    public SharePopupTests()
     {
         _loop = ScreenLoop.Start(this);
     }
@@ -42,6 +45,23 @@ public sealed class AlternativeShareTests : IHttpTransport, IDisposable
         var message = Scenes.Find<MessagePopupController>() is { Owner.ActiveInHierarchy: true } shown ? shown.Properties.Key : null;
         Assert.Equal(known ? null : "unexpected error", message);
         Assert.Equal(known ? $"A new card {ClientSettings.Current.ServiceWebUrl}" : "", Screen.Clipboard);
+    }
+
+    // A kind without a frame of its own shows its picture on the plain gacha background, under the texts of the share before.
+    [Theory]
+    [InlineData(ShareType.SpecialGachaFour)]
+    [InlineData((ShareType)42)]
+    public void A_kind_without_a_frame_shows_its_picture_under_the_texts_before(ShareType type)
+    {
+        var popup = Scenes.Add(ShareContent.Moment()).Require<SharePopupController>();
+        popup.Show(new SharePopupControllerProperties(new Sprite(new Texture(2, 2)), "A new card", "link", ShareType.AuctionWin, null));
+        var picture = new Sprite(new Texture(2, 2));
+
+        popup.Show(new SharePopupControllerProperties(picture, "Four cards", "other link", type, null));
+
+        Assert.Equal(("A new card", "link"), (popup.txtBody.Text, popup.txtLink.Text));
+        Assert.Equal((picture, true), (popup.shareImage.Sprite, popup.shareImage.Owner.ActiveInHierarchy));
+        Assert.Equal((true, false, false), (popup.bgGachaNormal.ActiveSelf, popup.bgGachaSpecial.ActiveSelf, popup.auctionGroup.ActiveSelf));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
