@@ -89,13 +89,9 @@ public sealed partial class RacePitchManager
         }
     }
 
-    /// <summary>
-    /// A public race played from its record ends with the replay of its last metres once the whole field is home. A live race,
-    /// and a private race even from its record, ends once the followed horse is home, behind the finish camera alone.
-    /// </summary>
     private void CheckForPublicFinish()
     {
-        if (!IsLive && !Field.IsPrivateRace)
+        if (!IsLive)
         {
             if (ReplaySlowmoManager.IsLastHorseFinished(m_listHorse))
                 SetStateProgress(RaceState.Replay);
