@@ -202,8 +202,9 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
-    /// Shows a refusal's message, and the failure text of a lost connection that offers no reconnect, as they came in the message
-    /// popup, not looked up as keys.
+    /// Shows a refusal's message as it came in the message popup, not looked up as a key. A lost connection that offers no
+    /// reconnect is still told in words: its failure text is this transport's own key, such as "network_error", which shown as
+    /// it came would tell the player nothing.
     /// </summary>
     public ServerCall TextAsItCame()
     {
@@ -612,19 +613,21 @@ public sealed class ServerCall : IRequestWatcher
             || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(() => OnReconnected(wasLost: code != ErrorCode.Successed));
-        else // a told time-out is the game's own text, whatever the screen does with the server's
-            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || toldTimeout, KeyOf(code, reply, text));
+        else // the transport's own failure texts are keys, looked up whatever the screen does with the server's words
+            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || !IsWordedRefusal(reply), KeyOf(code, reply, text));
     }
 
     /// <summary>What a failure says: the refusal's message, or else the transport's failure text.</summary>
     private string KeyOf(ErrorCode code, BaseServerResultDataModel? reply, string? text) =>
-        reply is { message.Length: > 0 } && IsRefusal(reply) ? reply.message
+        IsWordedRefusal(reply) ? reply.message
         : code != ErrorCode.Successed && !failsAsNetwork && !string.IsNullOrEmpty(text) ? text
         : FailureKey.Network;
 
     private bool Succeeded(BaseServerResultDataModel reply) => judgesByMessage ? reply.message == Success : reply.IsSuccess;
 
     private bool IsRefusal([NotNullWhen(true)] BaseServerResultDataModel? reply) => reply is not null && !Succeeded(reply);
+
+    private bool IsWordedRefusal([NotNullWhen(true)] BaseServerResultDataModel? reply) => reply is { message.Length: > 0 } && IsRefusal(reply);
 
     /// <summary>
     /// The waiting popup of a call that keeps it past the answer (<see cref="KeepsCover"/>), one raise of the shared cover

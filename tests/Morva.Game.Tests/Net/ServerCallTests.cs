@@ -326,8 +326,8 @@ public sealed class ServerCallTests : IDisposable
     // The failure policies that a screen may choose, each against a refusal, a lost connection and an unreadable reply.
     [Theory]
     [InlineData("as it came", 200, """{"status":406,"message":"invite_code_is_not_correct"}""", "invite_code_is_not_correct", false, "")]
-    [InlineData("as it came", 0, "", "network_error", false, "")]
-    [InlineData("as it came", 408, "", "request_timeout", false, "")]
+    [InlineData("as it came", 0, "", "key:network_error", false, "")]
+    [InlineData("as it came", 408, "", "key:request_timeout", false, "")]
     [InlineData("as it came, reconnecting", 0, "", null, true, "")]
     [InlineData("silence", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
     [InlineData("silence", 0, "", null, false, "")]
