@@ -86,7 +86,7 @@ public sealed class MyUserProfileUIHandler
         ipfIntroduction.Interactable = false;
         ipfBackground.Alpha = 0;
         Paint(textColor[0]);
-        txtUpdate.Text = GetText("UP_EDIT");
+        txtUpdate.SetKeyOrText("UP_EDIT");
         TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
     }
 
@@ -99,7 +99,7 @@ public sealed class MyUserProfileUIHandler
             ipfIntroduction.Interactable = true;
             textInfo = ipfIntroduction.Text;
             Paint(textColor[1]);
-            txtUpdate.Text = GetText("UP_UPDATE");
+            txtUpdate.SetKeyOrText("UP_UPDATE");
             ipfIntroduction.Select();
             return;
         }
@@ -108,7 +108,7 @@ public sealed class MyUserProfileUIHandler
         ipfBackground.Alpha = 0;
         ipfIntroduction.Interactable = false;
         Paint(textColor[0]);
-        txtUpdate.Text = GetText("UP_EDIT");
+        txtUpdate.SetKeyOrText("UP_EDIT");
         SoundManager.Instance?.Play(SoundManager.ClickSound);
         if (ipfIntroduction.Text == textInfo)
             return;
