@@ -1,5 +1,3 @@
-using static Morva.Game.Shell.LocalizationManager;
-
 namespace Morva.Game.Social;
 
 /// <summary>The player's name, picture and introduction, which the player rewrites in place.</summary>
