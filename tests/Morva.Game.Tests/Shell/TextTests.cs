@@ -79,6 +79,40 @@ public class TextTests
         Assert.Equal(("two\nlines", "", ""), (LocalizationManager.GetText("ONLY"), LocalizationManager.GetText("UNKNOWN"), LocalizationManager.GetText("_name")));
         Assert.Single(MissingContent.Complaints);
     }
+
+    // A window fills its labels before they are first enabled; what it wrote must survive the enabling and a switch.
+    [Fact]
+    public void A_text_written_by_code_stays_until_a_key_is_given_again()
+    {
+        using var loop = GameLoop.Headless();
+        AssetStore.Current.Register("Text/EN/popup", () => "popup\n{\nREGISTER Register\nREGISTERED Registered\nTITLE Race\n}");
+        AssetStore.Current.Register("Text/JP/popup", () => "popup\n{\nREGISTER 登録する\nREGISTERED 登録済み\nTITLE レース\n}");
+        Scenes.Add(new LocalizationManager());
+        var (written, keyed) = (Keyed("REGISTER"), Keyed("TITLE"));
+
+        written.Text = LocalizationManager.GetText("REGISTERED");
+        written.Owner.SetActive(true);
+        keyed.Owner.SetActive(true);
+        Assert.Equal(("Registered", "Race"), (written.Text, keyed.Text));
+
+        written.Owner.SetActive(false);
+        written.Owner.SetActive(true);
+        GameSettingsManager.LanguageSelect = LanguageSupported.JP;
+        Assert.Equal(("Registered", "レース"), (written.Text, keyed.Text));
+
+        written.Owner.Get<RichTextLocalize>()!.SetKeyLocalize("REGISTERED");
+        GameSettingsManager.LanguageSelect = LanguageSupported.EN;
+        GameSettingsManager.LanguageSelect = LanguageSupported.JP;
+        Assert.Equal("登録済み", written.Text);
+    }
+
+    private static Label Keyed(string key)
+    {
+        var label = Scenes.Add(new Label { Text = key });
+        label.Owner.Add(new RichTextLocalize());
+        label.Owner.SetActive(false);
+        return label;
+    }
 }
 
 public class EnumTextTests

@@ -170,7 +170,7 @@ public sealed class DietInfoHorseWindowController : AWindowController<DietInfoHo
             return;
 
         var trained = horse.training_count >= 1;
-        trainingLabel.Text = LocalizationManager.GetText(trained ? "MENU_TRAINED_BUTTON" : "FEEDING_GO_TO_TRAIN");
+        trainingLabel.SetKeyOrText(trained ? "MENU_TRAINED_BUTTON" : "FEEDING_GO_TO_TRAIN");
         if (!trained)
             trainingButton.Interactable = GameSceneManager.Exists(SceneNameType.TrainingMenu);
         ServerCall.For(this, GameCenter.Instance.GetHorseWeeklyStatus(horse.id)).Silent()

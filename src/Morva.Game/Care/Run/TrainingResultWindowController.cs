@@ -120,7 +120,7 @@ public sealed class TrainingResultWindowController : AWindowController
         if (TutorialManager.IsShowTutorial)
         {
             FillSample();
-            txtFeeding?.Text = LocalizationManager.GetText("MENU_FEEDING_BUTTON");
+            txtFeeding?.SetKeyOrText("MENU_FEEDING_BUTTON");
             return;
         }
 
@@ -133,11 +133,11 @@ public sealed class TrainingResultWindowController : AWindowController
         if (horse.feeding_count < 1)
         {
             btnGoToFeeding.Interactable = GameSceneManager.Exists(SceneNameType.FeedingMenu);
-            txtFeeding?.Text = LocalizationManager.GetText("MENU_FEEDING_BUTTON");
+            txtFeeding?.SetKeyOrText("MENU_FEEDING_BUTTON");
         }
         else
         {
-            txtFeeding?.Text = LocalizationManager.GetText("MENU_FED_BUTTON");
+            txtFeeding?.SetKeyOrText("MENU_FED_BUTTON");
         }
 
         // A week's status that does not come only goes to the log: the result stands without it.
@@ -194,7 +194,7 @@ public sealed class TrainingResultWindowController : AWindowController
             var format = LocalizationManager.GetText(_advMaxOneStatAfterTraining);
             var flagged = RemarkOrder.Where(stat => applied.GetMaxStatByCode(stat.Code)).ToList();
             if (flagged.Count == RemarkOrder.Length)
-                txtTrainerAdvice.Text = LocalizationManager.GetText("TRAINING_RESULT_ADVICE");
+                txtTrainerAdvice.SetKeyOrText("TRAINING_RESULT_ADVICE");
             else if (flagged.Count > 0)
                 txtTrainerAdvice.Text = string.Format(format, LocalizationManager.GetText(flagged[^1].Key));
         }

@@ -67,8 +67,8 @@ public sealed class TabTraningUIHandle : Component
         buttonFeeding.Interactable = usable && GameSceneManager.Exists(SceneNameType.FeedingMenu);
         buttonTrainer.Interactable = buttonRetire.Interactable = buttonTraining.Interactable = usable;
         buttonCure.Interactable = false;
-        txtFeeding.Text = LocalizationManager.GetText(horse is { feeding_count: > 0 } ? "MENU_FED_BUTTON" : "MENU_FEEDING_BUTTON");
-        txtTraining.Text = LocalizationManager.GetText(horse is { training_count: > 0 } ? "MENU_TRAINED_BUTTON" : "MENU_TRAINING_BUTTON");
+        txtFeeding.SetKeyOrText(horse is { feeding_count: > 0 } ? "MENU_FED_BUTTON" : "MENU_FEEDING_BUTTON");
+        txtTraining.SetKeyOrText(horse is { training_count: > 0 } ? "MENU_TRAINED_BUTTON" : "MENU_TRAINING_BUTTON");
     }
 
     public void OnHorseRetire()
@@ -164,7 +164,7 @@ public sealed class TabTraningUIHandle : Component
 
     private void ResetLabels()
     {
-        txtFeeding.Text = LocalizationManager.GetText("MENU_FEEDING_BUTTON");
-        txtTraining.Text = LocalizationManager.GetText("MENU_TRAINING_BUTTON");
+        txtFeeding.SetKeyOrText("MENU_FEEDING_BUTTON");
+        txtTraining.SetKeyOrText("MENU_TRAINING_BUTTON");
     }
 }

@@ -29,7 +29,7 @@ public sealed class TabStableUIHandle : Component
     public void CheckHorseFed()
     {
         if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
-            txtFeed.Text = LocalizationManager.GetText(horse.feeding_count < 1 ? "MENU_FEEDING_BUTTON" : "MENU_FED_BUTTON");
+            txtFeed.SetKeyOrText(horse.feeding_count < 1 ? "MENU_FEEDING_BUTTON" : "MENU_FED_BUTTON");
     }
 
     public void ActiveCureBtn(bool status)

@@ -120,7 +120,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         buttonRegister.Interactable = !Race.is_registered && !Race.IsFull && !Race.IsTimeOut && horse is { is_locked: false };
         buttonOutfit.Interactable = RaceStoryManager.Instance.horserProgressingId != horse?.id && !Race.IsTimeOut;
-        textRegister.Text = LocalizationManager.GetText(Race.is_registered ? "RACE_REGISTERED" : Race.IsFull ? "RACE_FULL" : "RACE_REGISTER");
+        textRegister.SetKeyOrText(Race.is_registered ? "RACE_REGISTERED" : Race.IsFull ? "RACE_FULL" : "RACE_REGISTER");
     }
 
     private void OnShowChargePoint()

@@ -84,7 +84,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     {
         rewardCurrencyCode = Properties.publicRace.reward_currency.code;
         isPropertySet = true;
-        textDone.Text = LocalizationManager.GetText(Properties.isDone ? "PR_DONE" : "STR_NEXT_BUTTON");
+        textDone.SetKeyOrText(Properties.isDone ? "PR_DONE" : "STR_NEXT_BUTTON");
     }
 
     /// <summary>The rows of the race shown before go at once; the new ones come once the properties have been set.</summary>

@@ -130,7 +130,7 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
         (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (_informationJoinRaceModel.title, _informationJoinRaceModel.fee,
             _informationJoinRaceModel.id, _informationJoinRaceModel.inviteCode, _informationJoinRaceModel.StartRaceDate);
         UpdatePrivateRaceInfo();
-        m_outfit.Text = LocalizationManager.GetText("MENU_OUTFIT_BUTTON");
+        m_outfit.SetKeyOrText("MENU_OUTFIT_BUTTON");
         SetPanelRegister();
         Listen(m_registerBtn.Clicked, _informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();
@@ -206,7 +206,7 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
             m_outfit.Color = m_colorDisableText;
             m_register.Color = m_colorDisableText;
         }
-        m_register.Text = LocalizationManager.GetText(closed || !_informationJoinRaceModel.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
+        m_register.SetKeyOrText(closed || !_informationJoinRaceModel.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
     }
 
     /// <summary>The button wears the one picture in every state, so a cancel look is not lit as a register look.</summary>

@@ -130,8 +130,8 @@ public sealed class PrivateRaceInformationRecordWindowController : PrivateRaceTa
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        m_textDelete.Text = LocalizationManager.GetText("PRI_BTN_DELETE");
-        m_textInviteMore.Text = LocalizationManager.GetText("PRI_BTN_INVITE_MORE");
+        m_textDelete.SetKeyOrText("PRI_BTN_DELETE");
+        m_textInviteMore.SetKeyOrText("PRI_BTN_INVITE_MORE");
         ShowPage(prizes: true);
         m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();

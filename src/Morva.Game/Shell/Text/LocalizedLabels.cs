@@ -39,6 +39,8 @@ public abstract class RichTextFontDetect : Component
 
 /// <summary>
 /// Shows the text of a key on its object's label, in whatever language is current. The label's first text is the key.
+/// Once code writes a text of its own into the label, that text stays: enabling the label or switching the language no
+/// longer puts the key's text back over it, until <see cref="SetKeyLocalize"/> gives the label a key again.
 /// </summary>
 public sealed class RichTextLocalize : RichTextFontDetect
 {
@@ -47,15 +49,21 @@ public sealed class RichTextLocalize : RichTextFontDetect
 
     private string? m_keyLocalize;
 
+    /// <summary>The text this component last put on the label; any other text there was written by code.</summary>
+    private string? m_shown;
+
     /// <summary>The key, also before the label has woken.</summary>
     public string Key => m_keyLocalize ??= Label?.Text ?? "";
 
     private Label? Label => m_text ?? Owner.Get<Label>();
 
+    /// <summary>Whether code has written a text of its own into the label since it was last given a key.</summary>
+    public bool HoldsWrittenText => Label is { } label && m_shown is not null && label.Text != m_shown;
+
     public void UpdateText()
     {
-        if (!DoNotLocalize && LocalizationManager.Instance is not null)
-            Label?.Text = LocalizationManager.GetText(Key);
+        if (!DoNotLocalize && LocalizationManager.Instance is not null && !HoldsWrittenText)
+            Show(LocalizationManager.GetText(Key));
     }
 
     public void UpdateLocalize()
@@ -69,20 +77,27 @@ public sealed class RichTextLocalize : RichTextFontDetect
     {
         m_keyLocalize = key;
         DoNotLocalize = !LocalizationManager.HaveKey(key);
-        Label?.Text = DoNotLocalize ? key : LocalizationManager.GetText(key);
+        Show(DoNotLocalize ? key : LocalizationManager.GetText(key));
     }
 
     /// <summary>Shows the key's text once on a label that does not follow the language.</summary>
     public void UpdateTextStatic()
     {
         if (DoNotLocalize && Label is { } label && label.Text != Key && LocalizationManager.HaveKey(Key))
-            label.Text = LocalizationManager.GetText(Key);
+            Show(LocalizationManager.GetText(Key));
     }
 
     protected override void Awake()
     {
         base.Awake();
         m_keyLocalize = Key;
+        m_shown ??= Label?.Text;
+    }
+
+    private void Show(string text)
+    {
+        if (Label is { } label)
+            label.Text = m_shown = text;
     }
 
     protected override void OnEnable() => UpdateText();

@@ -1,5 +1,3 @@
-using static Morva.Game.Shell.LocalizationManager;
-
 namespace Morva.Game.Social;
 
 /// <summary>The player's name, picture and introduction, which the player rewrites in place.</summary>
@@ -86,7 +84,7 @@ public sealed class MyUserProfileUIHandler
         ipfIntroduction.Interactable = false;
         ipfBackground.Alpha = 0;
         Paint(textColor[0]);
-        txtUpdate.Text = GetText("UP_EDIT");
+        txtUpdate.SetKeyOrText("UP_EDIT");
         TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
     }
 
@@ -99,7 +97,7 @@ public sealed class MyUserProfileUIHandler
             ipfIntroduction.Interactable = true;
             textInfo = ipfIntroduction.Text;
             Paint(textColor[1]);
-            txtUpdate.Text = GetText("UP_UPDATE");
+            txtUpdate.SetKeyOrText("UP_UPDATE");
             ipfIntroduction.Select();
             return;
         }
@@ -108,7 +106,7 @@ public sealed class MyUserProfileUIHandler
         ipfBackground.Alpha = 0;
         ipfIntroduction.Interactable = false;
         Paint(textColor[0]);
-        txtUpdate.Text = GetText("UP_EDIT");
+        txtUpdate.SetKeyOrText("UP_EDIT");
         SoundManager.Instance?.Play(SoundManager.ClickSound);
         if (ipfIntroduction.Text == textInfo)
             return;
