@@ -267,10 +267,10 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal(locked ? "12000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
     }
 
-    // A switch answered with a trainer of defaults is a switch all the same: the horse takes the trainer as it came, and nothing
-    // offers to reconnect.
+    // A switch answered with a trainer of defaults is a switch all the same: the horse takes the trainer asked for, not one of no
+    // code (whose picture and face there are none of), and nothing offers to reconnect.
     [Fact]
-    public void A_switch_answered_with_a_trainer_of_defaults_is_taken_as_it_came()
+    public void A_switch_answered_with_a_trainer_of_defaults_puts_the_trainer_asked_for_in_charge()
     {
         var horse = new HouseHorseData { id = 4, year_age = 3, trainer = new() { id = 1, code = "trainer_001" } };
         HorsesManager.Instance.houseHorseInfos = [horse];
@@ -281,10 +281,11 @@ public sealed class TrainerPanelTests : IDisposable
         _window.buttonSelect.Clicked.Invoke();
         _rig.Settle();
 
-        Assert.Equal(("", 0, false), (horse.trainer.code, horse.trainer.id, _rig.IsOfferingReconnect));
+        Assert.Equal(("trainer_003", 3, false), (horse.trainer.code, horse.trainer.id, _rig.IsOfferingReconnect));
     }
 
-    // A hire answered with a trainer of defaults is a hire all the same: the success is told, and nothing offers to reconnect.
+    // A hire answered with a trainer of defaults is a hire all the same: the success is told, the trainer asked for is shown
+    // hired, and nothing offers to reconnect.
     [Fact]
     public void A_hire_answered_with_a_trainer_of_defaults_is_told_as_done()
     {
@@ -307,7 +308,8 @@ public sealed class TrainerPanelTests : IDisposable
         Scenes.Find<PurchaseTrainerConfirmPopupController>()!.buttonYes.Clicked.Invoke();
         _rig.Settle();
 
-        Assert.Equal((true, false), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.NotifySuccessPurchaseTrainerPopup), _rig.IsOfferingReconnect));
+        Assert.Equal((true, 3, false, false), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.NotifySuccessPurchaseTrainerPopup),
+            _window.currentChooseTrainer?.id, trainer.locked, _rig.IsOfferingReconnect));
     }
 
     // Once reconnected after a lost list, the window asks for the list again and the top bar for its balances; the waiting

@@ -296,8 +296,10 @@ public sealed class MainTrainerWindowController : AWindowController
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
             UIManager.Instance.ShowMessagePopup("not_enough_point", OfferPoints, useLocalize: true);
         })
-        .Send<TrainerInfoData>(bought =>
+        .Send<TrainerInfoData>(reply =>
         {
+            // A hire answered with a trainer of defaults is a hire of the trainer asked for, not of one without a name.
+            var bought = reply.id > 0 ? reply : trainer;
             UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NotifySuccessPurchaseTrainerPopup);
             if (Array.Find(trainerInfos, entry => entry.id == bought.id) is { } entry)
                 entry.locked = false;
@@ -342,8 +344,11 @@ public sealed class MainTrainerWindowController : AWindowController
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
-            .Send<TrainerInfoData>(chosen =>
+            .Send<TrainerInfoData>(reply =>
             {
+                // A switch answered with a trainer of defaults is made all the same: the horse takes the trainer asked for,
+                // for one of no code would leave it without a trainer, its picture and face with it.
+                var chosen = reply.id > 0 ? reply : trainer;
                 currentSelectedTrainerIndex = Math.Max(0, Array.FindIndex(trainerInfos, entry => entry.id == chosen.id));
                 currentTrainerInfo = chosen;
                 currentSelectedTrainerID = chosen.id;
