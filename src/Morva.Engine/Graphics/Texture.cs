@@ -113,6 +113,28 @@ public class Texture : IDestroyable
         return codec.GetPixels(texture.Info, texture.Pixels) == SKCodecResult.Success ? texture : null;
     }
 
+    /// <summary>
+    /// Reads a PNG, JPEG or WebP of its own size into its pixels, as a fill that makes them again from a file does; false, and its
+    /// pixels left transparent, when the bytes are no such picture.
+    /// </summary>
+    public bool DecodeInto(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != Width || codec.Info.Height != Height)
+            return false;
+
+        var pixels = Pixels;
+        if (codec.GetPixels(Info, pixels) != SKCodecResult.Success)
+        {
+            Array.Clear(pixels);
+            return false;
+        }
+
+        MarkChanged();
+        return true;
+    }
+
     /// <summary>How many pictures are being painted beside the game just now.</summary>
     public static int PaintingAhead => Volatile.Read(ref s_paintingAhead);
 

@@ -28,6 +28,34 @@ public sealed class TextureTests
         Assert.Equal(0, texture.TakeChangedRows().Count);
     }
 
+    [Fact]
+    public void A_file_decoded_into_a_fill_gives_the_pictures_pixels_and_may_be_forgotten_and_read_again()
+    {
+        var original = Texture.Painted(Side, Side / 2, canvas =>
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawCircle(60, 60, 50, new SKPaint { Color = SKColors.Orange.WithAlpha(160), IsAntialias = true });
+        });
+        byte[] file = original.ToPng();
+        var decoded = Texture.Filled(Side, Side / 2, blank => Assert.True(blank.DecodeInto(file)));
+
+        Assert.Equal(original.Pixels, decoded.Pixels);
+        Assert.True(decoded.ForgetPixels());
+        Assert.Equal(original.Pixels, decoded.Pixels);
+    }
+
+    [Fact]
+    public void A_file_of_another_size_or_none_at_all_is_not_decoded_and_leaves_the_picture_transparent()
+    {
+        byte[] other = Texture.Painted(8, 8, canvas => canvas.Clear(SKColors.Red)).ToPng();
+        foreach (byte[] file in (byte[][])[other, [1, 2, 3], other[..(other.Length / 2)]])
+        {
+            var texture = new Texture(16, 16);
+            Assert.False(texture.DecodeInto(file));
+            Assert.All(texture.Pixels, value => Assert.Equal(0, value));
+        }
+    }
+
     public static TheoryData<string, Func<Texture>> Kept => new()
     {
         { "written after its painting", () => Painted(Side, texture => texture.Paint(canvas => canvas.Clear(SKColors.Green))) },

@@ -63,9 +63,13 @@ internal static class Portraits
             using SKData data = image.Encode(opaque ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
             return data.ToArray();
         });
-        // The cached file is read again whenever the pixels are, so that nothing but the drawn copy is kept meanwhile.
-        var texture = Texture.Painted(width, height, canvas =>
-            Draw(canvas, Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint)));
+        // The cached file is read again whenever the pixels are, so that nothing but the drawn copy is kept meanwhile; and read
+        // straight into them, as a page of new faces would otherwise hold two more copies of each for a while.
+        var texture = Texture.Filled(width, height, blank =>
+        {
+            if (!blank.DecodeInto(file.Read()))
+                blank.Paint(paint);
+        });
         texture.Name = name;
         texture.HasMipmaps = true;
 
