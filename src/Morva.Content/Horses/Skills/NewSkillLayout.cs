@@ -8,6 +8,7 @@ internal static class NewSkillLayout
     private const float CardHeight = 480;
     private const float SideRoom = 100;
     private const float Pitch = CardWidth + SideRoom;
+    private const float RaysDegreesPerSecond = 10;
 
     public static SceneObject Notice()
     {
@@ -36,7 +37,7 @@ internal static class NewSkillLayout
     public static NewSkillPopupItem Card()
     {
         var rays = Kit.Picture(SkillArt.Rays, 296).Owner.At(Anchor.Center).Hidden();
-        rays.Add(new ClipPlayer().Add("turn", new Clip(3, Ease.Linear).Rotate(rays, (0, 0), (3, -30))).Play("turn", loop: true));
+        rays.Add(new RotateUI { m_speed = RaysDegreesPerSecond, direct = -Vector3.UnitZ });
         var icon = Kit.Picture(null, 152).At(Anchor.Center);
         var name = Kit.Title().Tinted(GoldLight).Centered().OneLine();
         var description = Kit.Body().OnDark().Centered();
