@@ -124,6 +124,7 @@ public static class CheckSteps
     public static void ExpectStill(DrivenGame game)
     {
         const int Frames = 60;
+        const int MostFrames = Frames * 10;
         const int MostBatches = 8;
 
         // What the screen still waits for, a reply or a picture being painted, is taken in on the frame after it comes. Mission
@@ -134,16 +135,27 @@ public static class CheckSteps
             () => $"The screen still waited for {Texture.PaintingAhead} pictures, a reply or mission notices.");
         game.Loop.RunFrame(draw: true);
 
-        var (arranged, allocated) = (UIRect.ArrangeCount, GC.GetAllocatedBytesForCurrentThread());
-        int allocating = 0;
-        for (int i = 0; i < Frames; i++)
+        // A screen may still ask the server now and then, as the top bar asks for the energy every half minute: the frame that
+        // sends the request and the one that takes in its reply are real events, and do work. Only frames with no reply on its
+        // way at their start or end are judged, until there are enough of them.
+        int quiet = 0, run = 0, allocating = 0;
+        long arranged = 0, allocated = 0;
+        for (; quiet < Frames && run < MostFrames; run++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            bool wasAsking = game.Loop.HasPendingReplies;
+            var (arrangedBefore, before) = (UIRect.ArrangeCount, GC.GetAllocatedBytesForCurrentThread());
             game.Loop.RunFrame(draw: true);
-            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+            var (arrangedNow, now) = (UIRect.ArrangeCount - arrangedBefore, GC.GetAllocatedBytesForCurrentThread() - before);
+            if (wasAsking || game.Loop.HasPendingReplies)
+                continue;
+
+            quiet++;
+            arranged += arrangedNow;
+            allocating += now > 0 ? 1 : 0;
+            allocated += now;
         }
 
-        (arranged, allocated) = (UIRect.ArrangeCount - arranged, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Verify.That(quiet == Frames, $"A reply was on its way in {run - quiet} of {run} frames.");
         int batches = game.Loop.DrawList.Batches.Length;
         Verify.That(arranged == 0, $"{arranged} rectangles were laid out again.");
         Verify.That(allocating == 0, $"{allocating} of {Frames} frames allocated, {allocated} bytes in all.");
