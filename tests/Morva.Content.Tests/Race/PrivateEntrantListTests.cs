@@ -48,8 +48,9 @@ public sealed class PrivateEntrantListTests : IHttpTransport, IDisposable
         }
         else
         {
+            // The transport's failure text is a key, told in words.
             Assert.NotSame(before, popup!.Properties);
-            Assert.False(popup.Properties.useLocalize);
+            Assert.True(popup.Properties.useLocalize);
         }
     }
 
