@@ -204,6 +204,49 @@ public sealed class SceneSwitchTests : IDisposable
         }
     }
 
+    // A horse that the stable showed and the race shows again wears the one coat in both, however late the race asks for it
+    // once more; and the coat goes with the last scene that wore it.
+    [Fact]
+    public void A_picture_that_the_next_scene_asks_for_again_is_one_load_released_after_its_last_scene()
+    {
+        int made = 0;
+        var coat = AssetStore.Current.Register("coat", () => new Texture(1, 1) { Name = $"coat {++made}" });
+        Scenes.Add(new TexturesManager { m_tmpHorseBodyTexturesList = [new("coat", coat)] });
+        List<Texture> worn = [];
+        Scenes.Register(nameof(StableMenu), () => new SceneObject("Stable", new Wearer(worn, again: false)));
+        Scenes.Register(nameof(RaceMenu), () => new SceneObject("Race", new Wearer(worn, again: true)));
+
+        foreach (var scene in (SceneNameType[])[StableMenu, RaceMenu])
+        {
+            Manager.GoToScene(scene);
+            _loop.RunFor(3);
+        }
+
+        Assert.Equal(3, worn.Count);
+        Assert.Single(worn.Distinct());
+        Assert.Equal(1, made);
+        Manager.GoToScene(MainMenu);
+        _loop.RunFor(3);
+        Assert.False(AssetManager.IsLoaded("coat"));
+    }
+
+    /// <summary>Asks for the coat on waking, and where told to, once more a second later.</summary>
+    private sealed class Wearer(List<Texture> worn, bool again) : Component
+    {
+        protected override void Awake()
+        {
+            TexturesManager.GetTexture("coat", worn.Add);
+            if (again)
+                StartRoutine(AskAgain());
+        }
+
+        private IEnumerator AskAgain()
+        {
+            yield return Wait.Seconds(1);
+            TexturesManager.GetTexture("coat", worn.Add);
+        }
+    }
+
     /// <summary>Begins painting a picture beside the game, which goes on until it is let finish.</summary>
     private sealed class PaintingLoader(ManualResetEventSlim painted) : Component, IAssetLoader
     {

@@ -15,6 +15,9 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
     private const string TAG = "[AssetBundleHelper] ";
 
     private readonly List<AssetReference> listRefUnload = [];
+
+    // What the scene that is waking asks for, while the one before still holds its assets: those stay for the next release.
+    private HashSet<AssetReference>? _askedByNextScene;
     private readonly List<string> listLabelUnload = [];
 
     public void InitAssetBundleManager(Action<bool>? done) => StartRoutine(InitAsync(done));
@@ -94,6 +97,8 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
     /// </summary>
     public IEnumerator TryGetOrLoadObjectAsync(AssetReference reference, string assetName, bool unload, Action<object?, string>? done)
     {
+        if (unload)
+            _askedByNextScene?.Add(reference);
         AssetManager.TryGetOrLoadObjectAsync<object>(reference, out var load);
         if (!load.IsDone)
             yield return load;
@@ -106,16 +111,25 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
             listRefUnload.Add(reference);
     }
 
+    /// <summary>
+    /// From now until <see cref="UnLoad"/>, what is asked for belongs to the scene that is waking: the release leaves it
+    /// loaded, so that the new scene's later requests share the one load with its first, until the scene after it.
+    /// </summary>
+    public void KeepWhatTheNextSceneAsks() => _askedByNextScene = [];
+
+    /// <summary>Releases what was loaded with the unload flag, but for what the scene now waking has asked for.</summary>
     public void UnLoad()
     {
-        foreach (var reference in listRefUnload)
+        var kept = _askedByNextScene ?? [];
+        _askedByNextScene = null;
+        foreach (var reference in listRefUnload.Where(reference => !kept.Contains(reference)))
         {
             if (AssetManager.IsInstantiated(reference))
                 AssetManager.DestroyAllInstances(reference);
             AssetManager.Unload(reference);
         }
 
-        listRefUnload.Clear();
+        listRefUnload.RemoveAll(reference => !kept.Contains(reference));
         listLabelUnload.ForEach(AssetManager.UnloadByLabel);
         listLabelUnload.Clear();
     }

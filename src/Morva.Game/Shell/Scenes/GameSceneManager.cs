@@ -188,6 +188,10 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         // Before the new scene wakes, or the pictures that it asks for at once would be dropped too.
         TexturesManager.Clean();
         UserGuideTexturesManager.Clean();
+
+        // What the new scene asks for on waking, such as the coat of a horse that the last one showed too, is the one load
+        // that the last scene had; it stays for the new scene's later requests, and so there is never a second copy of it.
+        AssetBundleHelper.Instance.KeepWhatTheNextSceneAsks();
         load.AllowActivation = true;
         yield return load;
 
