@@ -12,6 +12,15 @@ public sealed class KitTests : IDisposable
 
     public void Dispose() => _loop.Dispose();
 
+    // A price in a currency of no known kind is written with sprite 0, which must show no coin at all.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    public void Only_a_known_currency_draws_a_coin_in_running_text(int index, bool drawn) =>
+        Assert.Equal(drawn, Emblems.Inline(index) is not null);
+
     [Theory]
     [InlineData(0.1f, 1, false, 1)]
     [InlineData(0.4f, 1, false, 2)]

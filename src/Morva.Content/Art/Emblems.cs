@@ -34,9 +34,10 @@ public static partial class Emblems
         _ => Disc(Icons.Coins, Theme.Wgp),
     };
 
-    /// <summary>The picture that a sprite tag stands for in running text.</summary>
-    public static Sprite Inline(int index) => index switch
+    /// <summary>The picture that a sprite tag stands for in running text. Index 0 stands for a currency of no known kind and draws nothing.</summary>
+    public static Sprite? Inline(int index) => index switch
     {
+        0 => null,
         1 => Energy,
         3 => Rgp,
         4 => Wgp,

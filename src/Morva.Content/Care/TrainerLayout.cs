@@ -20,7 +20,7 @@ internal static class TrainerLayout
         var avatar = Kit.Avatar(88);
         var name = Kit.Title().Plain().OneLine().Named("TrainerName");
         var price = Kit.Heading().OneLine().Named("Price");
-        var coin = Kit.Picture(Emblems.Inline(3), 44);
+        var coin = Kit.Picture(Emblems.Rgp, 44);
         var priceRow = Ui.Row(Kit.Caption("TRAINER_PRICE").OneLine(), Ui.Spacer(), price.Owner, coin.Owner).Gap(GapS).Align(Anchor.Center);
         var hired = Kit.Caption().Bold().Tinted(Positive).OneLine().Named("Hired");
         var (age, record) = (Kit.Strong().OneLine(), Kit.Strong().OneLine());
@@ -70,9 +70,9 @@ internal static class TrainerLayout
                 textFailureRate = failure,
                 iconCoin = priceRow,
                 imgCoin = coin,
-                rgpCoin = Emblems.Inline(3),
-                wgpCoin = Emblems.Inline(4),
-                fgpCoin = Emblems.Inline(5),
+                rgpCoin = Emblems.Rgp,
+                wgpCoin = Emblems.Wgp,
+                fgpCoin = Emblems.Fgp,
             });
     }
 

@@ -46,7 +46,7 @@ internal static class SettingsLayout
         var samples = Kit.Dropdown("AntiAliasing").Width(240).Disabled();
         var antiAliasing =
             Row("MENU_SETTING_ANTI_ALIASING", RowIcon(Icons.Eye), samples, Kit.Caption("MENU_SETTING_FOLLOWS_QUALITY").OneLine().Grow())
-                .Add(new AntiAliasingQualityDropdown { m_targetElement = samples });
+                .Add(new AntiAliasingQualityDropdown());
 
         var contact = Kit.LinkButton("MENU_SETTING_CONTACT");
         var terms = Kit.LinkButton("MENU_SETTING_TERMS");

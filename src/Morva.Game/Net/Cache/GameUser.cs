@@ -39,6 +39,9 @@ public sealed class GameUser
     public TrainingApplyData? TrainingApplyData;
     public UserSettingsData? UserSettingsData;
 
+    /// <summary>The language the server last held for the account, which it writes names and race texts in.</summary>
+    public int? ServerLanguage;
+
     /// <summary>The two cards that <see cref="ComputeDetailCard"/> and its token are for.</summary>
     public (int DamCardId, int SireCardId)? ComputedPair { get; set; }
 }

@@ -108,32 +108,6 @@ public static class GameSettingsManager
         LocalizationManager.Instance?.SetLanguage(value);
         Store(k_languageSettingsKey, (int)value);
         Signals.Get<LanguageChangeSignal>().Dispatch();
-        TellServer(value);
-    }
-
-    /// <summary>
-    /// The server writes names and race texts in the account's stored language, so it learns the new one first, and only then do
-    /// the screens on show fetch their texts again. Before the sign-in there is no account and nothing on show from the server.
-    /// </summary>
-    private static void TellServer(LanguageSupported value)
-    {
-        var center = GameCenter.Instance;
-        if (string.IsNullOrEmpty(center.GameToken))
-            return;
-
-        if (center.User.UserSettingsData is { } settings)
-            Post(settings);
-        else
-            ServerCall.For(center, center.GetUserSettings).Silent().OnFailure(Refetch).Send<UserSettingsData>(Post);
-
-        void Post(UserSettingsData record)
-        {
-            record.language = (int)value;
-            center.User.UserSettingsData = record;
-            ServerCall.For(center, center.PostUserSettings(record)).Silent().OnFailure(Refetch).Send(Refetch);
-        }
-
-        static void Refetch() => Signals.Get<ServerLanguageChangeSignal>().Dispatch();
     }
 
     public static LanguageSupported GetLanguageSettings() =>

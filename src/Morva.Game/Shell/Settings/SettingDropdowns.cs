@@ -91,21 +91,5 @@ public sealed class QualityDropdown : SettingDropdown
     }
 }
 
-/// <summary>Shows the anti-aliasing in force. The graphics quality decides it, so the dropdown takes no input.</summary>
-public sealed class AntiAliasingQualityDropdown : SettingDropdown
-{
-    private int _shown;
-
-    protected override IReadOnlyList<string> Options =>
-        [.. Enum.GetValues<AntiAliasingQualityLevels>().SkipLast(1).Select(level => level.GetString())];
-
-    protected override int Current => GameSettingsManager.ConvertAntiAliasingToIndex(Quality.Of(Quality.Current).Samples);
-
-    protected override void OnValueChange(int index) => UpdateSettings();
-
-    protected override void Update()
-    {
-        if (_shown != Current)
-            m_targetElement.SetSilently(_shown = Current);
-    }
-}
+/// <summary>Marks the anti-aliasing row of the settings. The graphics quality decides the anti-aliasing, so the row takes no input.</summary>
+public sealed class AntiAliasingQualityDropdown : Component;

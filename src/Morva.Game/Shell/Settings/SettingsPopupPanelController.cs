@@ -29,11 +29,23 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public static void PostSettings()
     {
         if (GameCenter.Instance.User.UserSettingsData is { } settings)
-            Call(GameCenter.Instance, GameCenter.Instance.PostUserSettings(settings)).Send(OnPostUserSettings);
+        {
+            var language = settings.language;
+            Call(GameCenter.Instance, GameCenter.Instance.PostUserSettings(settings)).Send(() => OnPostUserSettings(language));
+        }
     }
 
-    // A saved record needs nothing more; a refused one has shown its message by now.
-    private static void OnPostUserSettings() { }
+    // A refused record has shown its message by now. The server writes names and race texts in the account's language, so once
+    // it holds a new one the screens on show fetch theirs again.
+    private static void OnPostUserSettings(int language)
+    {
+        var user = GameCenter.Instance.User;
+        if (user.ServerLanguage == language)
+            return;
+
+        user.ServerLanguage = language;
+        Signals.Get<ServerLanguageChangeSignal>().Dispatch();
+    }
 
     public void UpdateUI(UserSettingsData settings)
     {
@@ -92,6 +104,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
 
     private void OnGetSettings(UserSettingsData settings)
     {
+        GameCenter.Instance.User.ServerLanguage = settings.language;
         // An account that was never saved holds the server's defaults, which know nothing of this player: its English would turn
         // a Japanese player's game to English at the first look at the settings. Until the player saves, this computer's hold.
         if (_accountNeverSaved)
