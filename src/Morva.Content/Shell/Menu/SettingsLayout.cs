@@ -43,10 +43,11 @@ internal static class SettingsLayout
         var quality = Row("MENU_SETTING_QUALITY", RowIcon(Icons.Display), qualities)
             .Add(new TextureQualityDropdown { m_targetElement = qualities });
 
-        var samples = Kit.Dropdown("AntiAliasing").Width(240).Disabled();
-        var antiAliasing =
-            Row("MENU_SETTING_ANTI_ALIASING", RowIcon(Icons.Eye), samples, Kit.Caption("MENU_SETTING_FOLLOWS_QUALITY").OneLine().Grow())
-                .Add(new AntiAliasingQualityDropdown());
+        // The anti-aliasing follows the graphics quality and has no choices of its own: its box says so.
+        var samples = Kit.Dropdown("AntiAliasing").Grow().Disabled();
+        samples.Caption.Text = "MENU_SETTING_FOLLOWS_QUALITY";
+        samples.Caption.Tinted(Theme.Muted).Owner.Add(new RichTextLocalize());
+        var antiAliasing = Row("MENU_SETTING_ANTI_ALIASING", RowIcon(Icons.Eye), samples).Add(new AntiAliasingQualityDropdown());
 
         var contact = Kit.LinkButton("MENU_SETTING_CONTACT");
         var terms = Kit.LinkButton("MENU_SETTING_TERMS");
