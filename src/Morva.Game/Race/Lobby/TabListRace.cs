@@ -301,7 +301,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             {
                 currentTab = 1;
                 isbackToReplayResulWithID = false;
-                ReplayListController.ShowPublicReplayDetail(lastSelectReplayId);
+                ReplayListController.ShowPublicReplayDetail(lastSelectReplayId, lastSelectHorseID);
                 lastSelectReplayId = -1;
             }
             else if (!isBackToReplayLeaderboard && isBackToRaceInfo)

@@ -46,9 +46,12 @@ public abstract class MailBoxController : IMailboxController, IMailBoxListViewDe
 
     public void CreateNotificationList(MailBoxData[] mails, bool forceRefresh, bool appendNew)
     {
-        if (!appendNew)
+        var append = appendNew && notifications.Count > 0;
+        if (!append)
             notifications.Clear();
         notifications.AddRange(mails.Where(mail => notifications.All(shown => shown.id != mail.id)));
+        // Written as warnings: the log's error lines are sent as crash reports.
+        DLog.LogWarning($"{(append ? "added" : "replace")} mailbox: {notifications.Count}  {mails.Length}");
         listView.CreateListView(forceRefresh);
     }
 
@@ -77,6 +80,7 @@ public abstract class MailBoxController : IMailboxController, IMailBoxListViewDe
 
     public void OnItemSelect(AListViewItem item)
     {
+        DLog.LogWarning($"{notifications.Count}  {item.Index}");
         if (item is AMailRow row && notifications.Contains(row.Mail))
             Select(row, row.Mail);
     }

@@ -120,7 +120,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         if (HorseState(mail) == HorseCondition.Available)
         {
             var horse = SelectHorseStable(mail);
-            OnStartClaimReward(record, race, () => MarkRead(mail, () => OpenPublicRaceResult(record, horse)));
+            OnStartClaimReward(record, race, () => MarkRead(mail, () => OpenPublicRaceResult(race, horse)));
         }
         else
         {
@@ -177,9 +177,12 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         (TabListRace.lastSelectRaceID, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (race, horse, 0);
         if (RaceTab is { } tab)
         {
+            // A tab that was never woken has no list controllers yet.
+            if (tab.RaceListController is null)
+                tab.Initialize();
             Scenes.Find<ChangeHorsePanelHandle>()?.PrepareShowTableSilent();
             boxPopup.UI_Close();
-            tab.RaceListController.GetPublicRaceDetail(race);
+            tab.RaceListController!.GetPublicRaceDetail(race);
             return;
         }
 
@@ -187,11 +190,12 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         GoToPublicRaces(horse);
     }
 
-    // The result is asked for by the horse's record in the race, which the mail carries beside the race.
-    private void OpenPublicRaceResult(int record, int horse)
+    // The race tab asks the result by the race and the horse, so its Next goes on to the claim step as after a watched race;
+    // the mail has claimed already, and the server pays a record only once.
+    private void OpenPublicRaceResult(int race, int horse)
     {
         NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
-        (TabListRace.lastSelectReplayId, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (record, horse, 0);
+        (TabListRace.lastSelectReplayId, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (race, horse, 0);
         TabListRace.isbackToReplayResulWithID = true;
         if (RaceTab is not null)
         {
@@ -205,7 +209,8 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
     // The public race menu races the horse that the story race menu would. A failure is told by its key, with no reconnect.
     private void GoToPublicRaces(int horse) =>
-        ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse)).WithoutReconnect()
+        ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse)
+                .HeardFirstBy((_, _, text) => DLog.Log("OnReceiveCurrentUserHorse " + text))).WithoutReconnect()
             .Send<HorseRaceDetailData>(details =>
             {
                 HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
