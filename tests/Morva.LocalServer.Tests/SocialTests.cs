@@ -42,6 +42,22 @@ public class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task A_profile_and_its_leaderboard_name_a_player_by_the_nickname_cut_at_its_first_space()
+    {
+        var rider = await SignIn(new PlayerSetup { Nickname = "Night Rider Two", Points = new Points(99_000_000, 0, 0) }, email: "rider@morva.test");
+        var haruka = Server.Admin.PopulationMembers().Single(member => member.Value == "Haruka").Key;
+        var riderId = (await rider.Get("/user/info")).Number("id");
+
+        var own = await rider.Get($"/user/{riderId}/user-profile-info");
+        var top = own.Items("leader_boards.leader_boards")[0];
+        var member = await rider.Get($"/user/{haruka}/user-profile-info");
+
+        Assert.Equal(("Night", "Rider Two"), (own.Text("first_name"), own.Text("last_name")));
+        Assert.Equal((riderId, "Night", "Rider Two"), (top.Number("id"), top.Text("first_name"), top.Text("last_name")));
+        Assert.Equal(("Haruka", ""), (member.Text("first_name"), member.Text("last_name")));
+    }
+
+    [Fact]
     public async Task A_week_of_the_populations_life_answers_requests_and_sends_some_alike_for_the_same_seed()
     {
         var player = await SignIn();

@@ -21,6 +21,8 @@ internal static class ProfileEndpoints
             id = player.Id,
             avatar = AvatarPictures.AddressOf(call.Server, player.AvatarSeed, player.AvatarPictureId),
             introduction = player.Introduction,
+            first_name = FirstName(player.Nickname),
+            last_name = LastName(player.Nickname),
             user_name = player.Nickname,
             nickname = player.Nickname,
             gender = player.IsMale,
@@ -47,6 +49,8 @@ internal static class ProfileEndpoints
             leader_boards = standings.Take(LeaderboardLength).Select(row => new
             {
                 id = row.Id,
+                first_name = FirstName(row.Nickname),
+                last_name = LastName(row.Nickname),
                 nickname = row.Nickname,
                 fgp = row.Fgp,
                 avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
@@ -55,6 +59,13 @@ internal static class ProfileEndpoints
             user_point = points,
         };
     }
+
+    // A player has only a nickname. The profile names a player by a first and a last name joined by a space, so the nickname
+    // is cut at its first space: the profile then shows it whole. A nickname of one word has no last name, and the profile
+    // shows its own name for the player.
+    private static string FirstName(string nickname) => nickname.Split(' ', 2)[0];
+
+    private static string LastName(string nickname) => nickname.Split(' ', 2) is [_, var rest] ? rest : "";
 
     private static object? Edit(Call call)
     {

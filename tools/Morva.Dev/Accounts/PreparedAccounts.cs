@@ -40,6 +40,9 @@ public static class PreparedAccounts
         ["co-leader"] = Settled with { Points = new Points(900_000, 1_000, 100), Nickname = "Rival" },
         ["regular"] = Settled,
 
+        // A nickname of two words, which the profile shows as a first and a last name.
+        ["full-name"] = Settled with { Points = new Points(950_000, 1_000, 100), Nickname = "Aya Moriyama" },
+
         // Its one horse has a pig's spirit, and may turn into one in a race.
         ["piglet"] = Settled with { Horses = [Winner] },
 

@@ -32,6 +32,8 @@ internal static class OlderItemBoxLayout
             .Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Box");
 
         var detail = CardDetailLayout.BuildForGacha();
+        // The box has no stage of its own behind the detail, so the detail brings the dark cover that the card details use.
+        detail.Owner.Background(Night.WithAlpha(0.96f));
         var effect = RevealEffects.Makers[(int)GachaEfxType.Border]();
         var (done, ticket, value, closeDone) = ConvertDone();
         return Kit.Screen("OlderItemBox", body, header, Shell.Bars.Top().Owner, effect.Owner, detail.Owner, done)

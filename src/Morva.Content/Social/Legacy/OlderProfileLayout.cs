@@ -128,6 +128,8 @@ internal static class OlderProfileLayout
         var row = Ui.Row(cup, place, avatar.Owner, name, points, Kit.Picture(Emblems.Fgp, 36)).Gap(Gap).Pad(Gap, 0).Align(Anchor.Center)
             .Height(RowHeight).Background(Surfaces.Tile);
         row.Holding(border);
+        // The own row's frame lies under its place, picture, name and points, not over them.
+        border.Owner.SetAsFirstSibling();
         return row.Add(new ItemLeaderBoardsUIHandle
         {
             m_imageAvatar = image,
