@@ -39,6 +39,10 @@ public sealed record Chain(string Name, params string[] Links)
             "replace Spring Cup", "click Fee", "replace 100", "click CreatePrivateRaceMenuWindow/Create", "click EditPlace", "click Percent",
             "replace 90", "click TouchOutside", "click Submit", "click Yes", "click MessageOkPopup/OK", "click Share",
             "click SharePopupPR/Close", "click Tick", "click Send", "click MessageOkPopup/OK", "click Records", "click PrivateRecord"),
+        new("enter a public race, be away while it runs, and follow its mail to the result and the ranking",
+            "server players-away 60", "click MainWindow/Race", "click Story", "click SwitchKind", "click Kinds/Public",
+            "click PublicRaces/Race", "click Register", "click Confirm", "click MessagePopup/OK", "click Home", "clock ahead 1200",
+            "click @MENU_MAIL", "click @MB_TAB_RACE", "click RaceList/Mail", "click ReplayResultWindow/Next", "click Done"),
     ];
 
     /// <summary>
