@@ -108,14 +108,15 @@ public sealed class ServerCall : IRequestWatcher
                 After(Math.Max(opensAfter, closesAfter), () => Cover(false));
         };
         return this;
+    }
 
-        static void After(float seconds, Action then)
-        {
-            if (seconds > 0)
-                Tween.Delay(seconds, then);
-            else
-                then();
-        }
+    /// <summary>Runs <paramref name="then"/> after that many seconds of real time, or at once for none.</summary>
+    private static void After(float seconds, Action then)
+    {
+        if (seconds > 0)
+            Tween.Delay(seconds, then);
+        else
+            then();
     }
 
     /// <summary>
@@ -652,10 +653,7 @@ public sealed class ServerCall : IRequestWatcher
             return () =>
             {
                 step?.Invoke();
-                if (laterSeconds > 0)
-                    Tween.Delay(laterSeconds, Lower);
-                else
-                    Lower();
+                After(laterSeconds, Lower);
             };
         }
 
