@@ -369,6 +369,24 @@ public sealed class RaceMenuTests
         Assert.Equal(0, tab.ListRecords.Single().status);
     }
 
+    [Fact]
+    public void A_refreshed_record_takes_the_place_of_the_first_listed_one_with_its_id_and_an_unknown_one_changes_nothing()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.AnswerData("""[{"id":7,"status":0},{"id":8,"status":0},{"id":7,"status":0}]""");
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+        var fresh = new PublicRaceRecordData { id = 7, status = 1 };
+
+        tab.RefreshRaceRecord(fresh);
+        tab.RefreshRaceRecord(new PublicRaceRecordData { id = 9, status = 1 });
+
+        Assert.Equal([7, 8, 7], tab.ListRecords.Select(race => race.id));
+        Assert.Same(fresh, tab.ListRecords[0]);
+        Assert.Equal([1, 0, 0], tab.ListRecords.Select(race => race.status));
+    }
+
     // A refused detail would come back on every retry, so it is told once; a reply without the detail may be asked again.
     [Theory]
     [InlineData("""{"status":404,"message":"race_not_found"}""", "race_not_found", false)]

@@ -268,6 +268,14 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             ShowRaces(races);
     }
 
+    /// <summary>Puts <paramref name="race"/> in place of the first listed record with its id, without redrawing; an unknown id changes nothing.</summary>
+    public void RefreshRaceRecord(PublicRaceRecordData race)
+    {
+        var index = Array.FindIndex(ListRecords, listed => listed.id == race.id);
+        if (index >= 0)
+            ListRecords[index] = race;
+    }
+
     public void ClearList()
     {
         raceList.Count = replayList.Count = 0;
