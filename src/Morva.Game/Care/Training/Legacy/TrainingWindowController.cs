@@ -152,8 +152,7 @@ public sealed class TrainingWindowController : AWindowController
             ScreenIds.FeedingWindow => SceneNameType.FeedingMenu,
             _ => (SceneNameType?)null,
         };
-        // The trainers of this window's generation are the game's own table, in the older build of the trainer scene.
         if (scene is { } target)
-            scenes.GoToScene(target, target == SceneNameType.TrainerMenu ? UIManager.WindowBuild.Older : UIManager.WindowBuild.Current);
+            scenes.GoToScene(target);
     }
 }
