@@ -14,6 +14,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
+    private HttpReply _tutorialState = new(200, """{"status":200,"message":"success","data":{}}""");
     private int _idRequests;
     private int _previewRequests;
     private int _stallRequests;
@@ -166,6 +167,41 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(MainBreedingWindowController.TxtOutOfSeason)));
     }
 
+    // Before the foal is registered the tour's state is asked for: what keeps it away is written down by its own line, and each
+    // of them offers to reconnect, which asks again.
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"not_found"}""", "User Tutorial Reward Status != 200")]
+    [InlineData(200, "<html>", "User Tutorial Reward Info Data = NULL")]
+    [InlineData(200, """{"status":200,"message":"success"}""", "User Tutorial Reward Info Data = NULL")]
+    [InlineData(0, "", "Get Tutorial Reward Info API => ERROR NetworkFailed")]
+    public void A_useless_tutorial_state_is_written_down_and_offered_again(int httpStatus, string body, string logged)
+    {
+        var errors = new List<string>();
+        void Remember(LogLevel level, string line)
+        {
+            if (level == LogLevel.Error)
+                errors.Add(line);
+        }
+
+        var window = WindowWithOnePair();
+        _tutorialState = new(httpStatus, body);
+        bool registered = false;
+        Log.Written += Remember;
+        try
+        {
+            window.LoadTutDataServer(() => registered = true);
+            _loop.RunFor(1);
+        }
+        finally
+        {
+            Log.Written -= Remember;
+        }
+
+        Assert.Contains(errors, line => line.Contains(logged, StringComparison.Ordinal));
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.False(registered);
+    }
+
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
     private MainBreedingWindowController WindowWithOnePair()
     {
@@ -200,6 +236,9 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             _stallRequests++;
             return Task.FromResult(_stall.Status == 0 ? HttpReply.None("unreachable") : _stall);
         }
+
+        if (new Uri(request.Url).AbsolutePath == "/api/v1/user/tutorial-reward-info")
+            return Task.FromResult(_tutorialState.Status == 0 ? HttpReply.None("unreachable") : _tutorialState);
 
         return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
     }

@@ -110,7 +110,8 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     {
         DLog.Log($"show card info: {cardId}");
         // Any failure, a refusal too, offers to reconnect; the card is not asked for again, the player picks it anew.
-        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(cardId)).ReconnectAndRepeat(() => { })
+        var detail = GameCenter.Instance.NewGetCardDetail(cardId).HeardFirstBy((_, _, text) => DLog.LogError(text ?? ""));
+        ServerCall.For(this, detail).ReconnectAndRepeat(() => { })
             .Send<CardHorseDetailData>(OnGetCardDefault);
     }
 

@@ -97,7 +97,8 @@ public sealed partial class MainBreedingWindowController
     public void LoadHorseInfo(int cardId, bool isSire)
     {
         Action<CardBreedingDetailModel> shown = isSire ? OnLoadedSireHorseInfo : OnLoadedMareHorseInfo;
-        ServerCall.For(this, Center.GetCardBreedingDetail(cardId)).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
+        var detail = Center.GetCardBreedingDetail(cardId).HeardFirstBy((_, code, _) => DLog.Log($"breeding card detail {code}"));
+        ServerCall.For(this, detail).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
             .OnRefused(reply => shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
             .ReconnectAndRepeat(LoadMainBreed)
             .Send<CardBreedingDetail>(card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
@@ -109,7 +110,6 @@ public sealed partial class MainBreedingWindowController
 
     private void OnLoadedHorseInfo(bool isSire, CardBreedingDetailModel reply)
     {
-        DLog.Log($"breeding card detail {reply.status}");
         if (isSire)
             _sireCardBreedingDetail = reply;
         else

@@ -243,7 +243,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     // Registering waits for the tour's state: whatever keeps it away is offered again. The window comes back first, with its
     // way on to the foal, so that a player who is kept waiting is never left before an empty scene.
     public void LoadTutDataServer(Action after) =>
-        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered()
+        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfoLogged).UntilAnswered()
             .OnFailure(ComeBackForFoal)
             .ReconnectAndRepeat(OnGoToFoalButtonClicked)
             .Send<UserTutorialRewardInfoData>(info =>

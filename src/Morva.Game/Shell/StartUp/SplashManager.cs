@@ -135,18 +135,8 @@ public sealed class SplashManager : Component
     /// Asks whether the tutorial was finished or rewarded. A failure is only written down, a lost answer by the transport's
     /// code: Start asks again.
     /// </summary>
-    internal static ServerCall AskTutorialState(Component owner)
-    {
-        ServerRequest ask = TutorialAPIHelper.Instance.GetTutorialRewardInfo;
-        return ServerCall.For(owner, ask.HeardFirstBy((_, code, _) =>
-            {
-                if (code != ErrorCode.Successed)
-                    DLog.LogError($"Get Tutorial Reward Info API => ERROR {code}");
-            }))
-            .OnRefused(_ => DLog.LogError("User Tutorial Reward Status != 200"))
-            .OnUnreadable(() => DLog.LogError("User Tutorial Reward Info Data = NULL"))
-            .OnFailureKey(_ => { });
-    }
+    internal static ServerCall AskTutorialState(Component owner) =>
+        ServerCall.For(owner, TutorialAPIHelper.Instance.GetTutorialRewardInfoLogged).OnFailureKey(_ => { });
 
     private void OnGetHorseDetail(HorseDetailData foal)
     {
