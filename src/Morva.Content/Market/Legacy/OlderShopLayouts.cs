@@ -34,6 +34,12 @@ internal sealed class OlderShopContent : IContentArea
 internal static class OlderShopLayouts
 {
     private const float TabInside = GapL;
+    private const float SearchWidth = 320;
+    private const float SearchHeadHeight = 48;
+    private const float SearchFootHeight = 40;
+
+    // Half of the room that the search panel leaves on each side of itself.
+    private const float SearchGap = 5;
     private static readonly Vector2 PictureSize = new(150, 200);
 
     /// <summary>The shop's sample cards.</summary>
@@ -121,13 +127,55 @@ internal static class OlderShopLayouts
     {
         var sale = Ui.Grid(3).Gap(Gap).Named("SaleSlots");
         var rent = Ui.Grid(3).Gap(Gap).Named("RentSlots");
-        var page = Ui.Column(Kit.Heading().Say("For sale").OneLine(), sale, Kit.Heading().Say("For rent").OneLine(), rent).Gap(Gap);
+        var saleSection = Ui.Column(Kit.Heading().Say("For sale").OneLine(), sale).Gap(Gap);
+        var rentSection = Ui.Column(Kit.Heading().Say("For rent").OneLine(), rent).Gap(Gap);
+        var list = Kit.Scroll(Ui.Column(saleSection, rentSection).Gap(Gap)).Owner.Fill(SearchWidth + GapL, 0, 0, 0);
         MarketCardSlots slots = auction
             ? new MarketAuctionHandle { parentCardSellSlotElement = sale, parentCardRentSlotElement = rent }
             : new MarketCardsShopHandle { parentCardSellSlotElement = sale, parentCardRentSlotElement = rent };
         (slots.cardSlotElementTemplate, slots.fakeDataTemplate) = (CardSlot, Samples);
-        return Kit.Scroll(page).Owner.Named(name).With(slots);
+        return Ui.Box(SearchPanel(saleSection, rentSection), list).Named(name).With(slots);
     }
+
+    /// <summary>
+    /// The left search panel: a heading above, the count of cards shown below, and between them the panel, which keeps
+    /// itself to the room they leave whatever the window's height.
+    /// </summary>
+    private static SceneObject SearchPanel(SceneObject saleSection, SceneObject rentSection)
+    {
+        var (showSale, showRent) = (Kit.Switch("ShowSale"), Kit.Switch("ShowRent"));
+        var showAll = Press(ButtonStyle.Plain, "ShowAll", "SHOW ALL");
+        var count = Kit.Caption().OneLine().Named("Count");
+        var cards = Samples.CardHorseDataEntries.Count;
+        void Show()
+        {
+            saleSection.SetActive(showSale.IsOn);
+            rentSection.SetActive(showRent.IsOn);
+            var shown = (showSale.IsOn ? cards : 0) + (showRent.IsOn ? cards : 0);
+            count.Text = $"{shown} of {2 * cards} cards shown";
+        }
+
+        foreach (var toggle in new[] { showSale, showRent })
+        {
+            toggle.SetSilently(true);
+            toggle.Changed.Add(_ => Show());
+        }
+
+        showAll.Clicked.Add(() => (showSale.IsOn, showRent.IsOn) = (true, true));
+        Show();
+
+        var top = Ui.Row(Kit.Heading().Say("Search").OneLine()).Align(Anchor.Left).Dock(Edge.Top, SearchHeadHeight).Named("SearchTop");
+        var bottom = Ui.Row(count).Align(Anchor.Center).Dock(Edge.Bottom, SearchFootHeight).Named("SearchBottom");
+        var panel = Kit.Well(Kit.Caption().Say("Show").OneLine(), Choice("For sale", showSale), Choice("For rent", showRent),
+                showAll.Owner.Dock(Edge.Bottom, margin: Gap, inset: GapL))
+            .Between(Vector2.Zero, Vector2.One).Pivot(0.5f, 1).Named("Search");
+        panel.Rect.Position = new Vector2(0, -SearchHeadHeight - SearchGap);
+        panel.Add(new MarketLeftPanelSearchScale { topRectransform = top.Rect, bottomRectransform = bottom.Rect, myRectransform = panel.Rect });
+        return Ui.Box(top, panel, bottom).Dock(Edge.Left, SearchWidth).Named("SearchSide").With(new Mask());
+    }
+
+    private static SceneObject Choice(string text, Toggle toggle) =>
+        Ui.Row(Kit.Body().Say(text).OneLine().Grow(), toggle.Owner).Gap(Gap).Align(Anchor.Center);
 
     private static SceneObject CardPicture(Image picture) => Ui.Box(
             Ui.Image(Sprite.RoundedBox(16), Gold).PassThrough().Fill().Owner,

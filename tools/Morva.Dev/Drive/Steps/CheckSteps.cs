@@ -74,15 +74,17 @@ public static class CheckSteps
         Verify.That(Targets.Find(target) is [var control, ..] && Targets.IsDisabled(control), $"\"{target}\" is missing or enabled.");
     }
 
-    [Step("expect-whole", "once things have settled, the control shows whole, not cut off by the edge of a list")]
-    public static void ExpectWhole(DrivenGame game, string target)
+    [Step("expect-whole", "once things have settled, the control shows whole, not cut off by the edge of a list; with \"down\" also from top to bottom")]
+    public static void ExpectWhole(DrivenGame game, string target, Extent extent = Extent.Across)
     {
         game.Settle();
         var controls = Targets.Find(target);
         var shown = UIInspector.Visible().Where(seen => controls.Contains(seen.Object)).ToList();
         Verify.That(shown.Count > 0, $"\"{target}\" does not show.");
-        var (seen, whole) = (shown[0].Bounds.Width, shown[0].Object.Rect.PixelBounds.Width);
-        Verify.That(seen >= whole - 1, $"\"{target}\" shows {seen:0} of its {whole:0} pixels across.");
+        var (seen, whole) = (shown[0].Bounds, shown[0].Object.Rect.PixelBounds);
+        Verify.That(seen.Width >= whole.Width - 1, $"\"{target}\" shows {seen.Width:0} of its {whole.Width:0} pixels across.");
+        if (extent == Extent.Down)
+            Verify.That(seen.Height >= whole.Height - 1, $"\"{target}\" shows {seen.Height:0} of its {whole.Height:0} pixels down.");
     }
 
     [Step("expect-page", "the browser was asked to open an address that holds the text")]
@@ -164,4 +166,11 @@ public static class CheckSteps
 
     [Step("tree", "print the scene, the open windows and every visible control and label")]
     public static void Tree(DrivenGame game) => Console.Write(ScreenState.Describe());
+}
+
+/// <summary>How much of a control must show: its width alone, or its height as well.</summary>
+public enum Extent
+{
+    Across,
+    Down,
 }
