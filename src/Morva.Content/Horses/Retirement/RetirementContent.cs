@@ -13,6 +13,8 @@ internal sealed class RetirementContent : IContentArea
         content.Window(WindowKeys.MainRetiredWindow, RetirementLayout.Window).Opens(
             ScreenIds.DeleteHorseConfirmPopup, ScreenIds.TurnToCardConfirmPopup, ScreenIds.InfoHorseOfTurnToCardConfirmPopup,
             ScreenIds.UserGuidePopup);
+        content.OlderWindow(WindowKeys.MainRetiredWindow, OlderRetirementLayout.Window).Opens(
+            ScreenIds.DeleteHorseConfirmPopup, ScreenIds.TurnToCardConfirmPopup);
         content.Popup(WindowKeys.DeleteHorseConfirmPopup, RetirementPopups.ConfirmSale);
         content.Popup(WindowKeys.TurnToCardConfirmPopup, RetirementPopups.ConfirmCard);
         content.Popup(WindowKeys.InfoHorseOfTurnToCardConfirmPopup, RetirementPopups.AboutCards);

@@ -14,8 +14,7 @@ internal static class RetirementLayout
         var sell = SellButton();
         var keep = CardButton();
         var (advice, trainer, _) = TrainerArt.Advice("RW_TRAINER_ADVICE");
-        var offers = Ui.Column(SaleOffer(sell), CardOffer(keep), advice).Gap(20).Width(ColumnWidth)
-            .At(Anchor.TopRight, Margin, BelowTopBar);
+        var offers = Offers(sell, keep, advice);
         var plate = NamePlate(HorsesManager.Instance.GetCurrentHorseInfo());
         var success = RetirementPopups.NewCard();
         var detail = CardDetailLayout.Build();
@@ -23,7 +22,7 @@ internal static class RetirementLayout
         var window = Kit.Screen(
             "MainRetiredWindow",
             Kit.Header("RW_TITLE", Kit.LeaveButton()),
-            Ui.Box(plate?.At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth, 0),
+            PlateArea(plate),
             offers,
             Bars.Top(),
             success,
@@ -52,9 +51,16 @@ internal static class RetirementLayout
 
     public static SceneObject ChoiceSlide() => Ui.Row(SaleOffer(SellButton()).Width(610), CardOffer(CardButton()).Width(610)).Gap(Gap);
 
-    private static Button SellButton() => Kit.GreenButton("RW_SELL_BUTTON").Named("RetireForPoints");
+    /// <summary>The two offers in a column at the right, with whatever goes under them.</summary>
+    internal static SceneObject Offers(Button sell, Button keep, SceneObject? below = null) =>
+        Ui.Column(SaleOffer(sell), CardOffer(keep), below).Gap(20).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
 
-    private static Button CardButton() => Kit.PrimaryButton("RW_CARD_BUTTON").Named("TurnToCard");
+    /// <summary>The horse's name plate, under the horse in the space left of the offers.</summary>
+    internal static SceneObject PlateArea(SceneObject? plate) => Ui.Box(plate?.At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth, 0);
+
+    internal static Button SellButton() => Kit.GreenButton("RW_SELL_BUTTON").Named("RetireForPoints");
+
+    internal static Button CardButton() => Kit.PrimaryButton("RW_CARD_BUTTON").Named("TurnToCard");
 
     private static SceneObject SaleOffer(Button button) => Offer(RetirementPopups.MoneyBag, "RW_SELL_TITLE", "RW_SELL_INFO", button);
 
@@ -66,7 +72,7 @@ internal static class RetirementLayout
         return Kit.Card(Ui.Row(Kit.Picture(picture, 148), words).Gap(Gap), button).Pad(GapXl, GapL);
     }
 
-    private static SceneObject? NamePlate(HouseHorseData? horse)
+    internal static SceneObject? NamePlate(HouseHorseData? horse)
     {
         if (horse is null)
             return null;
