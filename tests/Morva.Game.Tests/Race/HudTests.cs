@@ -37,6 +37,22 @@ public sealed class HudTests : IDisposable
         Assert.Single(placed, bar => bar.arrowImage.Owner.ActiveInHierarchy);
     }
 
+    // The glass is sized round the bars before the controls show, and again a moment after, so a long gauge stands on a tall glass.
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(12f)]
+    public void The_glass_behind_the_gauge_is_sized_round_its_bars_when_the_controls_show(float bars)
+    {
+        Racer.m_numberPower = bars;
+        var gauge = OpenHud().m_powerUIHandle;
+        _rig.RunUntil(() => gauge.Owner.ActiveInHierarchy);
+        var shown = gauge.m_powerBgr.Size;
+        _rig.Loop.RunFor(0.4f);
+
+        var round = gauge.m_powerUI.Rect.Size + new Vector2(8, 35);
+        Assert.Equal((round, round), (shown, gauge.m_powerBgr.Size));
+    }
+
     [Fact]
     public void A_key_held_through_an_empty_gauge_has_to_be_pressed_again()
     {

@@ -64,13 +64,17 @@ internal static class PowerGauge
         var inUse = Flash().Fill(-2);
         var full = Flash().Fill();
         var column = Ui.Column([top.Owner.Parent, .. Enumerable.Reverse(sockets).Select(socket => socket.Owner.Parent), inUse, full]).Gap(6);
-        var gauge = Ui.Column(column, Kit.Caption("HUD_POWER").Bold().Tinted(Ivory).Centered().OneLine())
-            .Gap(GapS).Pad(GapXs, 20, GapXs, 12).Align(Anchor.Center).Width(96).OnGlass().At(Anchor.Bottom).Named("Power");
+        var body = Ui.Column(column, Kit.Caption("HUD_POWER").Bold().Tinted(Ivory).Centered().OneLine())
+            .Gap(GapS).Align(Anchor.Center).Width(88).At(Anchor.Bottom, 0, 12).Named("Body");
 
-        // The frame is a picture of its own, as a tint would not show on the dark glass.
+        // The frame is a picture of its own, as a tint would not show on the dark glass. The handle sizes the glass round the
+        // body once the bars are shown.
         var frame = Ui.Image(Frame).PassThrough().Fill();
-        return gauge.Holding(frame).Add(new PowerUIHandle
+        var gauge = Ui.Box(body, frame.Owner).OnGlass().Size(96, 96).At(Anchor.Bottom).Named("Power");
+        return gauge.Add(new PowerUIHandle
         {
+            m_powerUI = body,
+            m_powerBgr = gauge.Rect,
             elements = sockets,
             topElement = top,
             m_gaucheEfx = inUse,

@@ -80,7 +80,8 @@ public sealed class MainMenuManager : MenuManagerBase
 
         // Due without the calendar, a weekly or deposit bonus has been paid by the server, which reports it until its day ends:
         // it is shown on the first visit that hears of it, and not again on the next, which would tell of a payment that was
-        // not made. The top bar reads the same report first, so the server cannot keep the telling to one reply.
+        // not made. Other screens read the same report before the menu does (the wallet's balances just after a deposit, the
+        // top bar of every scene), and nothing tells the menu's request apart, so the server cannot keep the telling to one reply.
         foreach (var (due, kind) in new[] { (user.weekly_login_bonus, Bonus.weekly), (user.deposit_login_bonus, Bonus.deposit) })
         {
             if (due.type == NoBonus || Prefs.GetInt(ShownKey(kind, user.id)) == due.id)

@@ -5,8 +5,21 @@ public sealed class PowerUIHandle : Component
 {
     private const int MostPlainBars = 10;
     private const float BlinkSeconds = 0.2f;
+    private const float BackgroundDelaySeconds = 0.3f;
 
     private static readonly Color WhipColor = new(1, 0.922f, 0.016f, 0.75f);
+
+    /// <summary>
+    /// The room that the background takes about the body: the glass has no drawn margin of its own, so it reaches only as far
+    /// as its rim needs beyond the bars and the caption.
+    /// </summary>
+    private static readonly Vector2 BackgroundRoom = new(8, 35);
+
+    /// <summary>The bars and the caption, whose size the background follows.</summary>
+    public required SceneObject m_powerUI;
+
+    /// <summary>The glass behind the body.</summary>
+    public required UIRect m_powerBgr;
 
     /// <summary>The bars, from the bottom up, each in a hidden place of its own that holds its room in the column.</summary>
     public required PowerUIElement[] elements;
@@ -27,6 +40,7 @@ public sealed class PowerUIHandle : Component
     private Tween? loopBlink;
     private Tween? loopBlinkFullBar;
     private Tween? loopBlinkCurBar;
+    private Tween? waitEndFrame;
 
     public bool CurStateFullBar { get; private set; }
 
@@ -52,6 +66,16 @@ public sealed class PowerUIHandle : Component
         _listPowerUIObjects.ForEach(element => element.Owner.Parent?.SetActive(true));
         _listPowerUIObjects[^1].UpdateAddSprite(racer.isActivePower);
         _listPowerUIObjects[^1].SetActiveArrow(true);
+
+        // Laid out already while the gauge waits for the start, so that it does not show on a glass of another size first.
+        SetUpPowerBgr();
+    }
+
+    /// <summary>Sizes the background round the body a moment later, once the body has taken the size of the bars it shows.</summary>
+    public void SetUpPowerBgr()
+    {
+        waitEndFrame?.Kill();
+        waitEndFrame = this.AfterRealSeconds(BackgroundDelaySeconds, () => m_powerBgr.Size = m_powerUI.Rect.Size + BackgroundRoom);
     }
 
     public void ActiveContinuesBar(bool isActive)
@@ -77,6 +101,7 @@ public sealed class PowerUIHandle : Component
         loopBlink?.Kill();
         loopBlinkFullBar?.Kill();
         loopBlinkCurBar?.Kill();
+        waitEndFrame?.Kill();
         Signals.Get<FullBarSignal>().RemoveListener(OnFullBar);
         Signals.Get<UsingBarSignal>().RemoveListener(OnUsingBar);
     }
@@ -87,6 +112,8 @@ public sealed class PowerUIHandle : Component
         for (var k = 0; k < _listPowerUIObjects.Count; k++)
             _listPowerUIObjects[k].SetActive(k < full);
     }
+
+    protected override void OnPauseChanged(bool isPaused) => SetUpPowerBgr();
 
     private static Tween Blink(Image image)
     {

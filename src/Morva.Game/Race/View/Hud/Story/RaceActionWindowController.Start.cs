@@ -111,8 +111,9 @@ public sealed partial class RaceActionWindowController
     // Both the tap and the race's start ask for it, so after a tap the controls slide in twice.
     private void Reveal()
     {
-        m_startingBarHandle.SetActive(false);
         ShowReadouts(true);
+        m_powerUIHandle.SetUpPowerBgr();
+        m_startingBarHandle.SetActive(false);
         ShowButtons(true);
 
         var bottom = botLeftGroup.Rect;
