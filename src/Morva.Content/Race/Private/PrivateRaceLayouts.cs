@@ -41,7 +41,8 @@ internal static class PrivateRaceLayouts
         var title = Kit.Field("RaceTitle", "PRI_TITLE_HINT", Icons.Edit);
         title.CharacterLimit = 30;
         var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
-        var presets = Ui.Row().Gap(GapS).Named("Presets");
+        // Room above and after the cards for the chosen one's tick, which stands out over its corner.
+        var presets = Ui.Row().Gap(GapS).Pad(0, GapS, GapS, 0).Named("Presets");
         var horseClass = Selector("Class", "PRI_CLASS", new RaceHorseClass { pictures = PrivateRaceArt.Class }, out var classTree);
         var weather = Selector("Weather", "PRI_WEATHER", new RaceWeather { m_raceHorseClass = horseClass }, out var weatherTree);
         var type = Selector("CourseType", "PRI_COURSE_TYPE", new RaceCourseType { m_raceWeather = weather }, out var typeTree);
@@ -398,7 +399,7 @@ internal static class PrivateRaceLayouts
 
     private static QuickRaceItem Preset()
     {
-        var picture = RaceArt.Photo(null).Size(PresetWidth - 2 * GapS, 84);
+        var picture = RaceArt.Photo(null).Size(PresetWidth - 2 * GapS, 76);
         var name = Kit.Caption().Bold().Centered().OneLine();
         var look = Ui.Column(picture, name).Gap(GapXs).Pad(GapS).Width(PresetWidth).Background(Surfaces.Tile);
         var toggle = Kit.Choice("Preset", look);
