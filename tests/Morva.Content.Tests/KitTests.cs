@@ -108,6 +108,21 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void A_tab_shows_its_highlight_only_while_the_pointer_is_on_it()
+    {
+        var tab = Kit.Tab("A");
+        Show(Kit.Tabs(tab, Kit.Tab("B")).Width(600));
+        var hover = tab.Owner.Require<HighlightObject>().highlighObject;
+
+        Send(InputEvent.PointerMove(tab.Rect.PixelBounds.Center));
+        var shown = hover.ActiveSelf;
+        Send(InputEvent.PointerMove(Vector2.Zero));
+
+        Assert.True(shown);
+        Assert.False(hover.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_icon_paints_and_every_trait_of_the_catalog_has_one()
     {
         using var bitmap = new SKBitmap(24, 24);

@@ -10,10 +10,11 @@ public static partial class Kit
     public static TabButton Tab(string key, Action? onSelected = null, Glyph? icon = null)
     {
         var (tree, selected) = TabLook(key, icon);
-        var hover = Ui.Image(Sprite.RoundedBox(WellRadius), Gold.WithAlpha(0)).PassThrough().Fill();
+        var hover = Ui.Image(Sprite.RoundedBox(WellRadius), Gold.WithAlpha(0.16f)).PassThrough().Fill().Hidden();
         var pointer = tree.Holding(hover).Background(Surfaces.Nothing).Named(key).Add(new PointerEvents());
-        pointer.Entered.Bind(() => hover.Alpha = 0.16f);
-        pointer.Exited.Bind(() => hover.Alpha = 0);
+        var highlight = tree.Add(new HighlightObject { highlighObject = hover });
+        pointer.Entered.Bind(() => highlight.Highlight(true));
+        pointer.Exited.Bind(() => highlight.Highlight(false));
 
         var tab = tree.Add(new TabButton { _tabSelect = selected });
         if (onSelected is not null)

@@ -82,18 +82,24 @@ internal static class LadderLayout
         var pointer = tile.With(new RaceListRecordIndexCallback { recordListUiHandler = row }).Add(new PointerEvents());
         pointer.Entered.Bind(row.OnPointerEnter);
         pointer.Exited.Bind(row.OnPointerExit);
+        var titleColor = Shading(title, Ink, Muted);
+        var conditionColor = Shading(condition, Positive, Danger);
         row.Filled.Bind(race =>
         {
             picture.Sprite = CoursePictures.Of(race.racecourse.code);
             picture.Alpha = race.blocked ? 0.45f : 1;
-            title.Color = race.blocked ? Muted : Ink;
-            condition.Color = race.blocked ? Danger : Positive;
+            titleColor.ChangeColor(!race.blocked);
+            conditionColor.ChangeColor(!race.blocked);
             enter.SetActive(!race.blocked);
         });
         return row;
     }
 
     private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
+
+    /// <summary>Gives a text one colour while its race is open and another while it is closed.</summary>
+    private static ModifiedFontColorChangeWhenClick Shading(Label text, Color open, Color closed) =>
+        text.Owner.Add(new ModifiedFontColorChangeWhenClick { textNeedToChange = text, activeColor = open, disableColor = closed });
 
     private static SceneObject EnterFace(ButtonStyle style) =>
         RaceArt.ButtonFace(style, "RACE_ENTER", BodySize).Size(EnterWidth, 80);
