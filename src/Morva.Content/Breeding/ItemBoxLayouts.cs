@@ -14,10 +14,7 @@ internal static class ItemBoxLayouts
 
     public static SceneObject Window()
     {
-        var items = Kit.Segment("ITEMBOX_TAB_ITEMS", Icons.Items);
-        var cards = Kit.Segment("ITEMBOX_TAB_CARDS", Icons.Cards);
-        var tabs = Kit.Segments(items, cards);
-        var header = Kit.Header("ITEMBOX_TITLE", Kit.LeaveButton(), tabs.Owner);
+        var header = Kit.Header("ITEMBOX_TITLE", Kit.LeaveButton());
 
         var (cardFilter, cardControls, searchCards) = CardFilters();
         var (itemFilter, itemControls, searchItems) = ItemFilters();
@@ -67,8 +64,6 @@ internal static class ItemBoxLayouts
             m_btnSearch = searchItems,
             m_modifiedCard = cardControls,
             m_btnSearchCard = searchCards,
-            itemTab = items,
-            cardTab = cards,
         });
     }
 

@@ -130,6 +130,23 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         Assert.True(Window.selectOtherTxt.ActiveSelf);
     }
 
+    // The server's word that it saved is its status: a success that carries no list is no reply to reconnect for.
+    [Fact]
+    public void A_save_taken_without_the_worn_list_dresses_the_horse_in_what_was_sent()
+    {
+        Open();
+        _save = new(200, """{"status":200,"message":"success"}""");
+        Choose(4);
+        Window.buttonEquip.Click();
+        _loop.RunFor(1);
+
+        Assert.NotEqual(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.Single(_asked, request => request.Method == "POST");
+        Assert.Equal([4], GameCenter.Instance.GameData.outfitData.horseItems.Select(item => item.id));
+        Assert.Equal(7, Window.ListItems.Single(item => item.code == "i_oh_004").horse_id);
+        Assert.Equal(0, Window.ListItems.Single(item => item.code == "i_oh_002").horse_id);
+    }
+
     [Fact]
     public void A_refused_list_of_worn_items_is_reported_and_the_window_stays()
     {

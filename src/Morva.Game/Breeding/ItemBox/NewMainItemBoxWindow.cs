@@ -6,7 +6,8 @@ namespace Morva.Game.Breeding;
 /// The item box: owned items on one tab, the card collection on the other, a page of 20 at a time with filters that the
 /// server applies. Cards ticked on any page can be converted together. The waiting popup covers each page and detail from
 /// its request: a card page until its reply, an item page and a card's detail two seconds past it. Outside the tutorial the
-/// filter lists raise it half a second after the window opens and take it down four seconds past their reply.
+/// filter lists raise it half a second after the window opens and take it down four seconds past their reply. The window
+/// has no control of its own for the tab: whoever sends the player here sets it in the game data first.
 /// </summary>
 public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSource, ICardCollectionDelegate
 {
@@ -37,8 +38,6 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     public required Button m_btnSearch;
     public required ModifiedDropdown[] m_modifiedCard;
     public required Button m_btnSearchCard;
-    public Toggle? itemTab;
-    public Toggle? cardTab;
 
     private readonly List<UserItem> listUserItem = [];
     private readonly List<CardHorse> listCardHorse = [];
@@ -65,8 +64,6 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             return;
 
         currentTabSelect = tab;
-        itemTab?.SetSilently(tab == ItemsTab);
-        cardTab?.SetSilently(tab == CardsTab);
         cardCollectionFilter.Owner.SetActive(tab == CardsTab);
         itemBoxFilter.Owner.SetActive(tab == ItemsTab);
         m_btnConvert.Owner.SetActive(tab == CardsTab);
@@ -298,8 +295,6 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         m_btnConvert.Clicked.Add(ConvertCard);
         m_btnSearch.Clicked.Add(OnSearchItemBox);
         m_btnSearchCard.Clicked.Add(OnSearchCardCollection);
-        itemTab?.Changed.Add(on => { if (on) OnButtonItemTabClicked(); });
-        cardTab?.Changed.Add(on => { if (on) OnButtonCardTabClicked(); });
         pagingHandler._newMainItemBoxWindow = this;
         pagingHandler.OnGoToPage.Add(OnGoToPageIndex);
         Listen(Signals.Get<ChangeCardConvert>(), AddCardHorse);
@@ -310,13 +305,17 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     protected override void Start()
     {
-        var cards = GameCenter.Instance.GameData.ItemBoxTabSelect != ItemsTab;
         UpdateConvertButton();
-        ActiveTab(cards ? CardsTab : ItemsTab);
-        if (cards)
+        if (GameCenter.Instance.GameData.ItemBoxTabSelect != ItemsTab)
+        {
+            OnButtonCardTabClicked();
             OnGetCardCollectionUserGuide();
+        }
         else
+        {
+            OnButtonItemTabClicked();
             OnGetInventoryUserGuide();
+        }
     }
 
     private int PageIndex => currentTabSelect == ItemsTab ? currentItemPageIndex : currentCardPageIndex;

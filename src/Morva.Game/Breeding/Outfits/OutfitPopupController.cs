@@ -94,13 +94,16 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     /// What the horse is to wear once the chosen item is on: that item first, then all it wore before but the item of the
     /// chosen item's slot.
     /// </summary>
-    public static List<int> OutfitWith(OutfitDataSub chosen, IReadOnlyList<OutfitDataSub> worn)
+    public static List<int> OutfitWith(OutfitDataSub chosen, IReadOnlyList<OutfitDataSub> worn) =>
+        [.. WornWith(chosen, worn).Select(item => item.id)];
+
+    private static OutfitDataSub[] WornWith(OutfitDataSub chosen, IReadOnlyList<OutfitDataSub> worn)
     {
         var kept = worn.ToList();
         var replaced = kept.FindIndex(item => item.subCategory == chosen.subCategory);
         if (replaced >= 0)
             kept.RemoveAt(replaced);
-        return [chosen.id, .. kept.Where(item => item.id != chosen.id).Select(item => item.id)];
+        return [chosen, .. kept.Where(item => item.id != chosen.id)];
     }
 
     /// <summary>The rarity filter's choice: -1 for every rarity.</summary>
@@ -372,18 +375,20 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             });
     }
 
-    // Nothing of the cache changes before the server has taken the outfit, so that a refused save leaves it as it was.
+    // Nothing of the cache changes before the server has taken the outfit, so that a refused save leaves it as it was. The
+    // reply's status alone says the outfit was taken: the horse then wears what was sent, until the worn items are read again.
     private void OnConfirmEquip(HouseHorseData horse, OutfitDataSub chosen)
     {
-        var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
+        var outfit = WornWith(chosen, Cache.horseItems);
+        var body = new SaveOutfitData { item_ids = [.. outfit.Select(item => item.id)] };
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableOffersReconnect(OnButtonEquip)
             .ThenOnReconnect(OnButtonEquip)
             .AnnouncesReconnect()
-            .Send<OutfitDataSub[]>(worn =>
+            .Send(() =>
             {
-                Cache.horseItems = worn;
+                Cache.horseItems = outfit;
                 foreach (var cached in _listItems)
                     cached.horse_id = cached.code == chosen.code ? horse.id : cached.horse_id == horse.id ? 0 : cached.horse_id;
                 foreach (var item in Cache.dictDataOutfitSub.GetValueOrDefault(subCategory) ?? [])
