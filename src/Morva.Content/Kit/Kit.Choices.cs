@@ -31,10 +31,15 @@ public static partial class Kit
         return group;
     }
 
-    public static Toggle Segment(string key, Glyph? icon = null)
+    public static Toggle Segment(string key, Glyph? icon = null) => Segment(key, () => Strong(key), icon);
+
+    /// <summary>A segment that shows fixed words of its own, the same in every language.</summary>
+    public static Toggle FixedSegment(string name, string text, Glyph? icon = null) => Segment(name, () => Strong().Saying(text), icon);
+
+    private static Toggle Segment(string name, Func<Label> words, Glyph? icon)
     {
-        var (tree, selected) = TabLook(key, icon);
-        var toggle = Toggled(key, tree, selected);
+        var (tree, selected) = TabLook(words, icon);
+        var toggle = Toggled(name, tree, selected);
         Highlight(toggle, Gold);
         return toggle;
     }
@@ -128,10 +133,12 @@ public static partial class Kit
         Ui.Row(tabs.Select(tab => tab.Owner.Grow())).Gap(GapXs).Pad(6).Background(Sprite.RoundedBox(22), Border.Lighten(0.35f));
 
     /// <summary>A tab's look: its face, and over it the selected face, hidden. The selected look covers the first whole.</summary>
-    public static (SceneObject Tree, SceneObject Selected) TabLook(string key, Glyph? icon)
+    public static (SceneObject Tree, SceneObject Selected) TabLook(string key, Glyph? icon) => TabLook(() => Strong(key), icon);
+
+    private static (SceneObject Tree, SceneObject Selected) TabLook(Func<Label> words, Glyph? icon)
     {
         SceneObject Face(Color text, Color mark) =>
-            Ui.Row(IconOrNone(icon, 32, mark), Strong(key).Tinted(text).OneLine()).Gap(GapS).Pad(GapL, 0).Align(Anchor.Center);
+            Ui.Row(IconOrNone(icon, 32, mark), words().Tinted(text).OneLine()).Gap(GapS).Pad(GapL, 0).Align(Anchor.Center);
 
         var selected = Face(Ivory, GoldLight).Background(Sprite.RoundedBox(WellRadius), Green).Fill().Named("Selected").Hidden();
         return (Face(Muted, Muted).Height(TabHeight).Holding(selected), selected);

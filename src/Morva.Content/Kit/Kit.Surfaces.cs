@@ -57,9 +57,13 @@ public static partial class Kit
     }
 
     /// <summary>A screen's back button and title, at the top left under the top bar.</summary>
-    public static SceneObject Header(string titleKey, Button? back = null, params IEnumerable<SceneObject?> extras)
+    public static SceneObject Header(string titleKey, Button? back = null, params IEnumerable<SceneObject?> extras) =>
+        Header(Title(titleKey), back, extras);
+
+    /// <summary>A screen's back button and a title of fixed words, the same in every language.</summary>
+    public static SceneObject Header(Label title, Button? back = null, params IEnumerable<SceneObject?> extras)
     {
-        var plate = Ui.Row(Title(titleKey).OnDark().OneLine()).Pad(GapXl, 0).Height(80).Background(Surfaces.Panel);
+        var plate = Ui.Row(title.OnDark().OneLine()).Pad(GapXl, 0).Height(80).Background(Surfaces.Panel);
         return Ui.Row([back, plate, .. extras]).Gap(Gap).At(Anchor.TopLeft, Margin, TopBarHeight + GapL).Named("Header");
     }
 }

@@ -81,11 +81,11 @@ internal static class OlderShopLayouts
     {
         var tabs = new[]
         {
-            Kit.Segment("SHOP_TAB_CARDS", Icons.Cards), Kit.Segment("SHOP_TAB_AUCTION", Icons.Auction),
-            Kit.Segment("SHOP_TAB_ITEMS", Icons.Items), Kit.Segment("SHOP_TAB_POINTS", Icons.Coins),
+            Kit.FixedSegment("CardShopTab", "Card shop", Icons.Cards), Kit.FixedSegment("AuctionTab", "Auction", Icons.Auction),
+            Kit.FixedSegment("ItemShopTab", "Item shop", Icons.Items), Kit.FixedSegment("PointShopTab", "Point shop", Icons.Coins),
         };
         var row = Kit.Segments(tabs);
-        var header = Kit.Header("SHOP_TITLE", Kit.LeaveButton(), row.Owner);
+        var header = Kit.Header(Kit.Title().Say("Shop"), Kit.LeaveButton(), row.Owner);
         SceneObject[] pages = [CardPage("CardShop", auction: false), CardPage("AuctionShop", auction: true), ItemPage(), PointPage()];
         for (var i = 1; i < pages.Length; i++)
             pages[i].Hidden();
@@ -284,8 +284,8 @@ internal static class OlderShopLayouts
 
     private static SceneObject PointPage()
     {
-        var free = Kit.Segment("SHOP_FREE_POINTS", Icons.Gift);
-        var paid = Kit.Segment("SHOP_PAID_POINTS", Icons.Wallet);
+        var free = Kit.FixedSegment("FreePoints", "Free points", Icons.Gift);
+        var paid = Kit.FixedSegment("PaidPoints", "Paid points", Icons.Wallet);
         var row = Kit.Segments(free, paid);
         paid.Owner.Add(new MarketPaidShopTabClickedUIHandle { myToggle = paid });
 
