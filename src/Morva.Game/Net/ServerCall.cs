@@ -68,10 +68,12 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <summary>
     /// Runs <paramref name="then"/> once the server answers its health check, behind the waiting popup. Whatever keeps the
-    /// answer from coming offers to reconnect, and checks again once reconnected.
+    /// answer from coming, a server error too, offers to reconnect, and checks again once reconnected: the screens that wait on
+    /// this have often closed themselves already, and nothing else would lead on from it.
     /// </summary>
     public static void OnceReachable(Component owner, Action then) =>
         For(owner, GameCenter.Instance.CheckConnection)
+            .HearingServerErrors()
             .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => OnceReachable(owner, then)))
             .Send(then);
 
@@ -252,13 +254,10 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <summary>
     /// Hands the screen, in place of any popup, what a request's own reply handler would: a refusal's message, and
-    /// "network_error" for a lost connection, a time-out, a server error or a reply that cannot be read.
+    /// "network_error" for a lost connection, a time-out or a reply that cannot be read. A server error never reaches such a
+    /// handler: the transport tells it in its own popup, unless the call also goes <see cref="HearingServerErrors"/>.
     /// </summary>
-    public ServerCall OnFailureAsReplied(Action<string> handle)
-    {
-        hearsServerErrors = true;
-        return LostAsNetwork().OnFailureKey(handle);
-    }
+    public ServerCall OnFailureAsReplied(Action<string> handle) => LostAsNetwork().OnFailureKey(handle);
 
     /// <summary>
     /// Hears a server error as a failure like the others, with its key, in place of the transport's popup: for a caller that

@@ -338,7 +338,7 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("as replied", 200, """{"status":406}""", null, false, "network_error")]
     [InlineData("as replied", 0, "", null, false, "network_error")]
     [InlineData("as replied", 408, "", null, false, "network_error")]
-    [InlineData("as replied", 500, "", null, false, "network_error")]
+    [InlineData("as replied", 500, "", "key:internal_server_error", false, "")]
     [InlineData("as replied", 200, "<html>", null, false, "network_error")]
     [InlineData("as replied", 200, """{"status":200,"data":null}""", null, false, "network_error")]
     [InlineData("shared", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
@@ -354,8 +354,8 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("reconnect only when unreachable", 0, "", null, true, "")]
     [InlineData("reconnect only when unreachable", 408, "", null, false, "")]
     [InlineData("reconnect only when unreachable", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
-    [InlineData("as replied, server errors to transport", 500, "", "key:internal_server_error", false, "")]
-    [InlineData("as replied, server errors to transport", 408, "", null, false, "network_error")]
+    [InlineData("as replied, server errors heard", 500, "", null, false, "network_error")]
+    [InlineData("as replied, server errors heard", 408, "", null, false, "network_error")]
     [InlineData("insisting, server errors to transport", 500, "", "key:internal_server_error", false, "")]
     [InlineData("insisting, server errors to transport", 0, "", null, true, "")]
     [InlineData("lost heard", 0, "", null, true, "lost")]
@@ -379,7 +379,7 @@ public sealed class ServerCallTests : IDisposable
             "timeout told, unreadable lost" => call.TimeoutTold().UnreadableAsLost(),
             "key, server errors heard" => call.HearingServerErrors().OnFailureKey(heard.Add),
             "reconnect only when unreachable" => call.ReconnectOnlyWhenUnreachable(),
-            "as replied, server errors to transport" => call.OnFailureAsReplied(heard.Add).ServerErrorsToTransport(),
+            "as replied, server errors heard" => call.OnFailureAsReplied(heard.Add).HearingServerErrors(),
             "insisting, server errors to transport" => call.UntilAnswered().ServerErrorsToTransport(),
             "lost heard" => call.UnreadableAsLost().OnLost(() => heard.Add("lost")),
             _ => call,

@@ -748,6 +748,24 @@ public sealed class RaceMenuTests
         Assert.Equal((false, 1f), (candidate.IsTruncated, candidate.Alpha));
     }
 
+    // The chosen sub-tab stands at 0.65 of the strip and the other at 0.5, in the chosen and the idle picture.
+    [Fact]
+    public void The_chosen_sub_tab_of_a_public_race_stands_taller_than_the_other()
+    {
+        using var rig = new NetRig();
+        var panel = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>().priceStructurePanel;
+        (float, bool, float, bool) Look() => (panel.m_raceInfo.Owner.LocalScale.Y, panel.m_raceInfo.Sprite == panel.m_spriteSelected,
+            panel.m_horseRace.Owner.LocalScale.Y, panel.m_horseRace.Sprite == panel.m_spriteSelected);
+
+        panel.SetInfo(new PublicRaceDetailDataModel());
+        Assert.Equal((1.3f, true, 1f, false), Look());
+        Assert.Equal((true, false), (panel.prizeHolder.ActiveSelf, panel.horsesHolder.ActiveSelf));
+
+        panel.buttonHorseRace.IsOn = true;
+        Assert.Equal((1f, false, 1.3f, true), Look());
+        Assert.Equal((false, true), (panel.prizeHolder.ActiveSelf, panel.horsesHolder.ActiveSelf));
+    }
+
     [Fact]
     public void A_story_race_shows_todays_date_as_year_month_and_day()
     {

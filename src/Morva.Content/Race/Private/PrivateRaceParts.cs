@@ -90,9 +90,9 @@ internal static class PrivateRaceParts
     public static Tabs Tabs() => TabPair(("PR_PRIZES", Icons.Trophy, "Prizes"), ("PR_ENTRANTS", Icons.Silks, "Entrants"));
 
     /// <summary>Two tabs of a private race screen, each on its plate, over a line that the chosen one stands on.</summary>
-    public static Tabs TabPair((string Key, Glyph Icon, string Name) first, (string Key, Glyph Icon, string Name) second)
+    public static Tabs TabPair((string Key, Glyph Icon, string Name) first, (string Key, Glyph Icon, string Name) second, float? chosenRise = null)
     {
-        var rise = PrivateRaceNotices.ChosenTabScale.Y;
+        var rise = chosenRise ?? PrivateRaceNotices.ChosenTabScale.Y;
         var (one, onePlate) = Kit.RaisedTab(first.Key, first.Icon, rise);
         var (two, twoPlate) = Kit.RaisedTab(second.Key, second.Icon, rise);
         var row = Ui.Row(one.Named(first.Name).Owner, two.Named(second.Name).Owner, Ui.Image(Green).Dock(Edge.Bottom, 3)).Gap(GapS);

@@ -40,8 +40,8 @@ internal static class PublicRaceDetailLayout
             textHorseLimit = limit,
         });
 
-        var prizes = Kit.Segment("PR_PRIZES", Icons.Trophy).Named("Prizes");
-        var entrants = Kit.Segment("PR_ENTRANTS", Icons.Silks).Named("Entrants");
+        var tabs = PrivateRaceParts.TabPair(("PR_PRIZES", Icons.Trophy, "Prizes"), ("PR_ENTRANTS", Icons.Silks, "Entrants"),
+            PriceStructurePanel.MaxY / PriceStructurePanel.MinY);
         var total = Kit.Title().Tinted(GoldDeep).OneLine();
         var candidate = Kit.Caption().Bold().Tinted(Positive).OneLine().Plain();
         var prizeRows = Ui.Column().Gap(GapS);
@@ -50,14 +50,18 @@ internal static class PublicRaceDetailLayout
         var entrantRows = Ui.Column().Gap(GapXs);
         var noHorses = Kit.Empty(Icons.Silks, "PR_NO_ENTRANTS").Hidden();
         var horsesHolder = Ui.Column(EntrantHead(), Kit.Scroll(entrantRows).Grow(), noHorses).Gap(GapXs).Grow().Hidden();
-        var panel = Ui.Column(Kit.Segments(prizes, entrants), candidate, prizeHolder, horsesHolder).Gap(12).Width(0).Grow()
+        var panel = Ui.Column(tabs.Row, candidate, prizeHolder, horsesHolder).Gap(12).Width(0).Grow()
             .Add(new PriceStructurePanel
             {
                 textTotalPrice = total,
                 textCandidate = candidate,
                 m_isTruncate = candidate.Owner.Add(new IsTruncateText { m_textPro = candidate }),
-                buttonRaceInfo = prizes,
-                buttonHorseRace = entrants,
+                buttonRaceInfo = tabs.First,
+                buttonHorseRace = tabs.Second,
+                m_raceInfo = tabs.FirstPlate,
+                m_horseRace = tabs.SecondPlate,
+                m_spriteSelected = Surfaces.TabActive,
+                m_spriteUnSelected = Surfaces.TabIdle,
                 prizeHolder = prizeHolder,
                 horsesHolder = horsesHolder,
                 priceStructureRecord = PrizeRow,

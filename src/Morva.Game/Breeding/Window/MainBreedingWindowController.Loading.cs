@@ -194,6 +194,7 @@ public sealed partial class MainBreedingWindowController
     private void Register() =>
         ServerCall.For(this, Center.PostCardBreeding(mareId, sireId))
             .OnFailure(() => Center.User.NewBreedingInterruptHorseData = null)
+            .HearingServerErrors()
             .OnFailureAsReplied(key => UI.ShowMessagePopup(key, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true))
             .Send<JsonObject>(FoalNaming.NamesFoal, _ =>
             {

@@ -76,7 +76,7 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
         uI3DUserProfileHorseHandle.Clean();
         UIManager.Instance.ShowWaiting();
         // The horse was taken away for the new one: a server error must offer to reconnect too, or it never comes back.
-        ServerCall.For(dropdownHorse, GameCenter.Instance.CheckConnection).Uncovered()
+        ServerCall.For(dropdownHorse, GameCenter.Instance.CheckConnection).Uncovered().HearingServerErrors()
             .OnFailureAsReplied(_ => OfferReconnect(profile))
             .Send(() => Save(profile));
     }

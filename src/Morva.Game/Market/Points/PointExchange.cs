@@ -21,10 +21,8 @@ public static class PointExchange
             token.OnFailure(undo);
         token.Send(() =>
         {
-            // A server error is the transport's to tell, by its own text; the exchange hears only of its end.
             var exchange = ServerCall.For(owner, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
-                .OnFailureAsReplied(onRefused)
-                .ServerErrorsToTransport();
+                .OnFailureAsReplied(onRefused);
             if (undo is not null)
                 exchange.OnFailure(undo);
             exchange.Send(onExchanged);

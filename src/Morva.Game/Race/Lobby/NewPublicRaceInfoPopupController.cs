@@ -155,8 +155,16 @@ public sealed class PriceStructurePanel : Component
 
     /// <summary>Ends the candidate's line in "..." where its box cuts it.</summary>
     public required IsTruncateText m_isTruncate;
+    /// <summary>The height of the chosen sub-tab, and of the other, as shares of their strip.</summary>
+    public const float MaxY = 0.65f;
+    public const float MinY = 0.5f;
+
     public required Toggle buttonRaceInfo;
     public required Toggle buttonHorseRace;
+    public required Image m_raceInfo;
+    public required Image m_horseRace;
+    public required Sprite m_spriteSelected;
+    public required Sprite m_spriteUnSelected;
     public required SceneObject prizeHolder;
     public required SceneObject horsesHolder;
     public required Func<PriceStructureRecord> priceStructureRecord;
@@ -244,10 +252,12 @@ public sealed class PriceStructurePanel : Component
     private static int Pool(float fees, PublicRaceDetailDataModel race, bool withTax) =>
         (int)(fees * (withTax ? (100 - race.system_fee_ratio) / 100 : 1) + 0.5f);
 
+    // The tabs' plates stand at the other's height, and the chosen one rises to its own.
     private void ShowSubTab(bool prizes)
     {
-        buttonRaceInfo.SetSilently(prizes);
-        buttonHorseRace.SetSilently(!prizes);
+        var chosenScale = new Vector3(1, MaxY / MinY, 1);
+        PrivateRaceNotices.ShowTabLook(buttonRaceInfo, m_raceInfo.Owner, m_raceInfo, prizes, prizes ? m_spriteSelected : m_spriteUnSelected, chosenScale);
+        PrivateRaceNotices.ShowTabLook(buttonHorseRace, m_horseRace.Owner, m_horseRace, !prizes, prizes ? m_spriteUnSelected : m_spriteSelected, chosenScale);
         prizeHolder.SetActive(prizes);
         horsesHolder.SetActive(!prizes);
     }

@@ -90,11 +90,14 @@ public static class PrivateRaceNotices
         }
     }
 
-    /// <summary>A tab turned on stands taller than the others in the picture given; a tab turned off goes back to its size.</summary>
-    public static void ShowTabLook(Toggle button, SceneObject transform, Image plate, bool on, Sprite picture)
+    /// <summary>
+    /// A tab turned on stands taller than the others in the picture given, by <paramref name="chosenScale"/> where it is given;
+    /// a tab turned off goes back to its size.
+    /// </summary>
+    public static void ShowTabLook(Toggle button, SceneObject transform, Image plate, bool on, Sprite picture, Vector3? chosenScale = null)
     {
         button.SetSilently(on);
-        transform.LocalScale = on ? ChosenTabScale : Vector3.One;
+        transform.LocalScale = on ? chosenScale ?? ChosenTabScale : Vector3.One;
         plate.Sprite = picture;
     }
 

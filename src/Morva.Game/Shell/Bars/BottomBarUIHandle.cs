@@ -45,7 +45,6 @@ public sealed class BottomBarUIHandle : Component
         // handler. A reply that came with a status of 500 is a refusal like any other, told by its message as it came.
         ServerCall.For(this, GameCenter.Instance.GetUserGuides)
             .OnFailureAsReplied(OnUserGuideFailed)
-            .ServerErrorsToTransport()
             .Send(OnGetUserGuide);
     }
 

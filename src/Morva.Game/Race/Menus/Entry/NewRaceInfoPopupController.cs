@@ -174,7 +174,6 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     private void PostStart(int horseId) =>
         ServerCall.For(this, RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id))
             .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
-            .ServerErrorsToTransport()
             .OnFailure(() => _isStarting = false)
             // A start that names no run could never be reported at the race's end: the result would be refused for ever behind
             // the reconnect offer. It is told as a reply that cannot be read, and the next press takes up the same run, which the

@@ -68,8 +68,10 @@ public sealed partial class TabListStoryRace
             });
         });
 
+    // The tour leads on with its sample whatever comes back, a server error too: otherwise its guided step would be left
+    // with nothing to lead on from.
     private void AskRegardless(ServerRequest request, Action then) =>
-        ServerCall.For(this, request).WithoutReconnect().OnFailureAsReplied(_ => then()).Send(then);
+        ServerCall.For(this, request).WithoutReconnect().HearingServerErrors().OnFailureAsReplied(_ => then()).Send(then);
 
     private static void Open(HorseRaceDetailData racer)
     {

@@ -73,14 +73,18 @@ public sealed partial class RacePitchManager
 
     public List<HorseControlHandle> GetListHorse() => m_listHorse;
 
-    /// <summary>Brings the field, the gate and its boards into view, and lays the film's last shot along the gate.</summary>
+    /// <summary>
+    /// Brings the field, the gate and its boards into view, and lays the film's last shot along the gate, looking back along
+    /// the player's horse.
+    /// </summary>
     public void ShowHorse()
     {
         foreach (var horse in m_listHorse)
             horse.Owner.SetActive(true);
-        ShowGate(Field.LiveStreamedTime < LiveGateSeconds || !IsLive);
+        ShowGate(true);
         m_gateHanlde.EndShotAt(FollowedHorse?.GetPositionX() ?? 0);
-        m_cutScreenHandle?.SetPath([m_gateHanlde.StartGate.Position, m_gateHanlde.EndGate.Position], -m_gateHanlde.Owner.Forward);
+        var backward = -((m_horsePlayer ?? FollowedHorse)?.Owner.Forward ?? m_gateHanlde.Owner.Forward);
+        m_cutScreenHandle?.SetPath([m_gateHanlde.StartGate.Position, m_gateHanlde.EndGate.Position], backward);
     }
 
     /// <summary>Shows the field through the race camera, which the film keeps switched off until it ends.</summary>

@@ -86,7 +86,7 @@ public sealed partial class RaceActionWindowController
         _flagDistance = true;
         // Unseen by the player. A server error holds the race and offers to reconnect too; unheard, it would end the checks
         // for the rest of the race.
-        ServerCall.For(this, GameCenter.Instance.CheckConnection).Uncovered()
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).Uncovered().HearingServerErrors()
             .OnFailureAsReplied(_ => OnHealthFailed())
             .Send(OnHealthy);
     }
