@@ -20,7 +20,8 @@ public sealed class KeptPictureTests : IDisposable
         return (scroll, names);
     }
 
-    private int PicturesShown => _ui.Loop.DrawList.Batches.ToArray().Count(batch => batch.Texture.Name.EndsWith(" kept", StringComparison.Ordinal));
+    private int PicturesShown => _ui.Loop.DrawList.Batches.ToArray().Select(batch => batch.Texture).Distinct()
+        .Count(texture => texture.Name.EndsWith(" kept", StringComparison.Ordinal));
 
     [Fact]
     public void A_row_is_drawn_into_its_picture_once_and_again_only_when_it_changes_not_when_it_moves()
@@ -30,13 +31,12 @@ public sealed class KeptPictureTests : IDisposable
         var first = _ui.Loop.DrawList.Pictures.ToArray();
         Assert.InRange(first.Length, 4, 6);
 
-        // Each picture is one quad on whole pixels, read a texel a pixel, inside the list's clip.
-        Assert.All(_ui.Loop.DrawList.Batches.ToArray(), batch =>
-        {
-            Assert.Contains(batch.Texture, first.Select(picture => picture.Target));
-            Assert.Equal(6, batch.VertexCount);
-            Assert.Equal(DrawShortcuts.TexelPerPixel, batch.Shortcuts);
-        });
+        // Each picture shows on whole pixels, read a texel a pixel, inside the list's clip: the rim around its row's opaque
+        // background blended, and the middle of that without blending.
+        var batches = _ui.Loop.DrawList.Batches.ToArray();
+        Assert.All(batches, batch => Assert.Contains(batch.Texture, first.Select(picture => picture.Target)));
+        Assert.All(batches.GroupBy(batch => batch.Texture), shown => Assert.Equal(
+            [DrawShortcuts.TexelPerPixel, DrawShortcuts.TexelPerPixel | DrawShortcuts.Opaque], shown.Select(batch => batch.Shortcuts)));
         Assert.All(_ui.Loop.DrawList.Vertices.ToArray(), corner => Assert.Equal(Vector2.Round(corner.Position), corner.Position));
 
         _ui.Loop.RunFrame();
@@ -90,6 +90,63 @@ public sealed class KeptPictureTests : IDisposable
 
         var (target, content) = Assert.Single(_ui.Loop.DrawList.Pictures.ToArray());
         Assert.Equal(whole, content.Vertices.ToArray().All(corner => corner.Position.Y <= target.Height));
+
+        // The picture shows wherever its chip was painted, though not the empty margin around it.
+        var texels = new Vector2(target.Width, target.Height);
+        var vertices = _ui.Loop.DrawList.Vertices.ToArray();
+        var shown = _ui.Loop.DrawList.Batches.ToArray().Where(batch => batch.Texture == target)
+            .SelectMany(batch => vertices[batch.FirstVertex..(batch.FirstVertex + batch.VertexCount)]).Select(corner => corner.Uv * texels).ToArray();
+        var (low, high) = (shown.Aggregate(Vector2.Min), shown.Aggregate(Vector2.Max));
+        Assert.All(content.Vertices.ToArray(), corner =>
+        {
+            var at = Vector2.Clamp(corner.Position, Vector2.Zero, texels);
+            Assert.InRange(at.X, low.X - 1e-3f, high.X + 1e-3f);
+            Assert.InRange(at.Y, low.Y - 1e-3f, high.Y + 1e-3f);
+        });
+        Assert.True((high.X - low.X) * (high.Y - low.Y) < texels.X * texels.Y);
+    }
+
+    // The parts of a picture cover what was painted into it once each, each pixel reading its own texel, and only its wholly
+    // opaque pixels are drawn without blending.
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(20.4f, 10.6f, 100, 60)]
+    [InlineData(-5, 30, 300, 20)]
+    [InlineData(12, 12, 0.5f, 80)]
+    public void A_picture_shows_where_it_was_painted_and_is_opaque_only_within_its_solid_part(float x, float y, float width, float height)
+    {
+        var texture = new Texture(200, 120);
+        var (corner, size) = (new Vector2(40, 70), new Vector2(200, 120));
+        var painted = new Rect(8, 6, 180, 100);
+        var list = new DrawList();
+        UIPainter.Show(texture, new Rect(0, 0, 1280, 720), corner, size, painted, new Rect(x, y, width, height), list);
+
+        var covered = new int[(int)size.X, (int)size.Y];
+        var vertices = list.Vertices.ToArray();
+        foreach (var batch in list.Batches.ToArray())
+        {
+            for (int first = batch.FirstVertex; first < batch.FirstVertex + batch.VertexCount; first += 6)
+            {
+                var quad = vertices[first..(first + 6)];
+                var (min, max) = (quad.Select(v => v.Position).Aggregate(Vector2.Min), quad.Select(v => v.Position).Aggregate(Vector2.Max));
+                Assert.All(quad, v => Assert.True(Vector2.Distance(v.Position - corner, v.Uv * size) < 1e-3f));
+                bool opaque = (batch.Shortcuts & DrawShortcuts.Opaque) != 0;
+                for (int px = (int)(min.X - corner.X); px < max.X - corner.X; px++)
+                {
+                    for (int py = (int)(min.Y - corner.Y); py < max.Y - corner.Y; py++)
+                    {
+                        covered[px, py]++;
+                        if (opaque)
+                            Assert.True(px >= x && px + 1 <= x + width && py >= y && py + 1 <= y + height, $"({px}, {py}) is not wholly opaque.");
+                    }
+                }
+            }
+        }
+        for (int px = 0; px < size.X; px++)
+        {
+            for (int py = 0; py < size.Y; py++)
+                Assert.Equal(painted.Contains(new Vector2(px + 0.5f, py + 0.5f)) ? 1 : 0, covered[px, py]);
+        }
     }
 
     [Fact]

@@ -41,26 +41,30 @@ internal static class UIPainter
             }
 
             for (; i < end; i++)
-                Paint(elements[i], elements[i], list, list, leastSpared);
+                _ = Paint(elements[i], elements[i], list, list, leastSpared);
         }
     }
 
     /// <param name="standing">The element where it stands on the screen, for what it hides of the window.</param>
-    private static void Paint(in PlacedElement element, in PlacedElement standing, DrawList list, DrawList covers, float leastSpared)
+    /// <returns>The pixels that it wholly hid with opaque colour, where it was painted; empty if none.</returns>
+    private static Rect Paint(in PlacedElement element, in PlacedElement standing, DrawList list, DrawList covers, float leastSpared)
     {
         if (element.Element is not Graphic graphic)
-            return;
+            return default;
 
         var tint = graphic.Color * graphic.StateTint;
         tint = tint.WithAlpha(tint.A * element.Alpha);
         if (tint.A < LeastAlpha || element.Clip.IsEmpty || IsFarOutside(element))
-            return;
+            return default;
 
         var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
         var mesh = graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1));
         Paint(element, mesh, tint, list, leastSpared);
-        if (tint.A >= 1 && IsShown(mesh))
-            covers.Cover(Hidden(standing));
+        if (tint.A < 1 || !IsShown(mesh))
+            return default;
+
+        covers.Cover(Hidden(standing));
+        return Hidden(element);
     }
 
     /// <summary>
@@ -80,6 +84,7 @@ internal static class UIPainter
         var offset = bounds.Min - new Vector2(margin);
         var shift = Matrix3x2.CreateTranslation(-offset);
         var into = picture.Begin(frame);
+        var solid = default(Rect);
         foreach (ref readonly var element in elements)
         {
             var clip = element.PictureClip;
@@ -88,7 +93,9 @@ internal static class UIPainter
                 ToPixels = element.ToPixels * shift,
                 Clip = new Rect(clip.X - offset.X, clip.Y - offset.Y, clip.Width, clip.Height).Intersect(inside),
             };
-            Paint(moved, element, into, list, leastSpared);
+            var hidden = Paint(moved, element, into, list, leastSpared);
+            if (hidden.Width * hidden.Height > solid.Width * solid.Height)
+                solid = hidden;
         }
 
         bool changed = picture.End(frame, (int)size.X, (int)size.Y, out var drawn);
@@ -97,13 +104,86 @@ internal static class UIPainter
         if (changed)
             list.DrawFirst(picture.Picture!, drawn);
 
-        var (a, c) = (corner, corner + size);
-        uint white = Color.White.PackPremultiplied();
-        list.AddQuad(picture.Picture!, picture.Clip, DrawShortcuts.TexelPerPixel,
-            new DrawVertex(a, Vector2.Zero, white), new DrawVertex(new Vector2(c.X, a.Y), Vector2.UnitX, white),
-            new DrawVertex(c, Vector2.One, white), new DrawVertex(new Vector2(a.X, c.Y), Vector2.UnitY, white));
+        Show(picture.Picture!, picture.Clip, corner, size, Painted(drawn, inside), solid, list);
         return true;
     }
+
+    /// <summary>
+    /// Shows a kept picture where anything was painted into it, read a texel a pixel. Where its largest opaque part lies, whatever
+    /// was painted over that, the picture is opaque, so the renderer need not blend it with what lies beneath.
+    /// </summary>
+    /// <param name="painted">The whole pixels of the picture that were painted.</param>
+    /// <param name="solid">Pixels of the picture wholly covered with opaque colour.</param>
+    internal static void Show(Texture picture, Rect clip, Vector2 corner, Vector2 size, Rect painted, Rect solid, DrawList list)
+    {
+        if (painted.IsEmpty)
+            return;
+
+        var inner = Inward(solid).Intersect(painted);
+        if (inner.IsEmpty)
+        {
+            ShowPart(picture, clip, corner, size, painted, DrawShortcuts.TexelPerPixel, list);
+            return;
+        }
+
+        // The rim around the opaque part: below and above it across, then beside it.
+        ReadOnlySpan<Rect> rim =
+        [
+            Rect.FromCorners(painted.Min, new Vector2(painted.XMax, inner.Y)),
+            Rect.FromCorners(new Vector2(painted.X, inner.YMax), painted.Max),
+            Rect.FromCorners(new Vector2(painted.X, inner.Y), new Vector2(inner.X, inner.YMax)),
+            Rect.FromCorners(new Vector2(inner.XMax, inner.Y), new Vector2(painted.XMax, inner.YMax)),
+        ];
+        foreach (var part in rim)
+        {
+            if (!part.IsEmpty)
+                ShowPart(picture, clip, corner, size, part, DrawShortcuts.TexelPerPixel, list);
+        }
+        ShowPart(picture, clip, corner, size, inner, DrawShortcuts.TexelPerPixel | DrawShortcuts.Opaque, list);
+    }
+
+    private static void ShowPart(Texture picture, Rect clip, Vector2 corner, Vector2 size, Rect part, DrawShortcuts shortcuts, DrawList list)
+    {
+        var (min, max) = (part.Min / size, part.Max / size);
+        uint white = Color.White.PackPremultiplied();
+        list.AddQuad(picture, clip, shortcuts,
+            new DrawVertex(corner + part.Min, min, white), new DrawVertex(corner + new Vector2(part.XMax, part.Y), new Vector2(max.X, min.Y), white),
+            new DrawVertex(corner + part.Max, max, white), new DrawVertex(corner + new Vector2(part.X, part.YMax), new Vector2(min.X, max.Y), white));
+    }
+
+    /// <summary>The whole pixels that a picture's triangles may fall on, within their clips and the picture.</summary>
+    internal static Rect Painted(DrawList drawn, Rect inside)
+    {
+        var vertices = drawn.Vertices;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var batch in drawn.Batches)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (ref readonly var corner in vertices.Slice(batch.FirstVertex, batch.VertexCount))
+                (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
+            var reach = Rect.FromCorners(low, Vector2.Max(low, high)).Intersect(batch.Clip);
+            if (!reach.IsEmpty)
+                (min, max) = (Vector2.Min(min, reach.Min), Vector2.Max(max, reach.Max));
+        }
+        if (min.X > max.X)
+            return default;
+        return Rect.FromCorners(Floor(min), Ceiling(max)).Intersect(inside);
+    }
+
+    // The whole pixels within, give or take the rounding of a corner that lies on a pixel's edge.
+    private static Rect Inward(Rect area)
+    {
+        const float Rounding = 1e-3f;
+        if (area.IsEmpty)
+            return default;
+
+        var min = Ceiling(area.Min - new Vector2(Rounding));
+        return Rect.FromCorners(min, Vector2.Max(min, Floor(area.Max + new Vector2(Rounding))));
+    }
+
+    private static Vector2 Floor(Vector2 value) => new(MathF.Floor(value.X), MathF.Floor(value.Y));
+
+    private static Vector2 Ceiling(Vector2 value) => new(MathF.Ceiling(value.X), MathF.Ceiling(value.Y));
 
     // The renderer leaves out a picture that is still being painted, which then hides nothing.
     private static bool IsShown(UIMesh mesh)
