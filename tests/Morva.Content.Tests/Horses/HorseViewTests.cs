@@ -1,8 +1,11 @@
+using Morva.Catalog;
 using Morva.Content.Horses;
+using Morva.Content.Race;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Assets;
+using Morva.Game.Breeding;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Race;
@@ -207,6 +210,23 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         Signals.Get<UpdateOutfitSignal>().Dispatch();
         _loop.RunFor(1);
         Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+    }
+
+    // The outfit screens cached what the horse wears when the race was started; the answer as the race loads changes neither.
+    [Fact]
+    public void The_story_race_horse_wears_the_tack_that_the_outfit_screens_cached()
+    {
+        var outfit = GameCenter.Instance.GameData.outfitData;
+        outfit.horseItems = [new OutfitDataSub { code = "i_oh_041" }];
+        _reply = Data("[]");
+        var course = GameCatalog.Courses.First().Code;
+        var horse = new Runners(new CameraAnchors(course, TrackShapes.Of(course)), innerSide: 1).Player();
+        var view = horse.Owner.GetInChildren<UI3DOutfitHandle>(includeInactive: true)!;
+        Scenes.Add(view.Owner);
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(1);
+
+        Assert.Equal((true, "i_oh_041"), (view.Owner.GetAllInChildren<Renderer>().Count > 0, outfit.horseItems.Single().code));
     }
 
     [Theory]

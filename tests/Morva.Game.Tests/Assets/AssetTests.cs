@@ -171,6 +171,50 @@ public class AssetTests
         Assert.Throws<ConversionException>(() => AssetManager.TryGetComponentSync<Camera>(horn, out _));
     }
 
+    // A template without the component asked for: the load that the lookup starts answers with none (and so makes no copy), a
+    // load already under way fails, and a loaded template raises at once.
+    [Theory]
+    [InlineData("fresh", false, "done empty")]
+    [InlineData("loading", false, "failed Cannot Get of Type Camera.")]
+    [InlineData("loaded", false, "raised Cannot Get of Type Camera.")]
+    [InlineData("fresh", true, "failed Instantiated Object of type 'Camera' is null.")]
+    [InlineData("loading", true, "failed Cannot Get of Type Camera.")]
+    [InlineData("loaded", true, "raised Cannot Get of Type Camera.")]
+    public void A_component_the_template_lacks_is_answered_as_far_as_its_load_has_come(string stage, bool instantiate, string answer)
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        var horn = Store.Register("horn", () => (Func<SceneObject>)(() => new SceneObject("Horn").With(new AudioSource())));
+        if (stage != "fresh")
+            AssetManager.TryGetOrLoadObjectAsync<object>(horn, out _);
+        if (stage == "loaded")
+            loop.RunFrames(3);
+
+        string heard;
+        try
+        {
+            Load handle;
+            if (instantiate)
+            {
+                AssetManager.TryInstantiateOrLoadAsync<Camera>(horn, default, out var copy);
+                handle = copy;
+            }
+            else
+            {
+                AssetManager.TryGetOrLoadComponentAsync<Camera>(horn, out var found);
+                handle = found;
+            }
+
+            loop.RunFrames(3);
+            heard = handle.Error is { } error ? $"failed {error.Message}" : handle.Value is null ? "done empty" : "done";
+        }
+        catch (ConversionException error)
+        {
+            heard = $"raised {error.Message}";
+        }
+
+        Assert.Equal((answer, 0), (heard, AssetManager.InstantiatedCount(horn)));
+    }
+
     [Fact]
     public void An_empty_store_still_lets_the_start_go_on()
     {

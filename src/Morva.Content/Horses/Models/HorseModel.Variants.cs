@@ -87,7 +87,7 @@ internal sealed partial class HorseModel
         HorseOutfitItem3D[] slots = [.. Outfits.Parts.Select(part => new HorseOutfitItem3D { _outfitObjects = [Add(outfit, part)] })];
         OutfitView view = tack == Tack.Entrant
             ? new UI3DPublicOutfitHandle { m_horseSetTexture = Skin, horseOutfitItem3Ds = slots }
-            : new UI3DOutfitHandle { m_horseSetTexture = Skin, horseOutfitItem3Ds = slots };
+            : new UI3DOutfitHandle { m_horseSetTexture = Skin, horseOutfitItem3Ds = slots, isStoryRace = tack == Tack.StoryPlayer };
         view.disableSetTexture = true;
         outfit.Add(view).Reset3dItem();
         return this;

@@ -28,8 +28,11 @@ internal sealed partial class HorseModel
         Root = new SceneObject(name).With(_motion.Animator, _motion, Skin);
     }
 
-    /// <summary>Whose tack a racer shows.</summary>
-    public enum Tack { None, Player, Entrant }
+    /// <summary>
+    /// Whose tack a racer shows. The player's horse in a story race wears what the outfit screens last cached, not what the
+    /// server answers as the race loads.
+    /// </summary>
+    public enum Tack { None, Player, StoryPlayer, Entrant }
 
     public SceneObject Root { get; }
 

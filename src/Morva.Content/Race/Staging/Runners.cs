@@ -35,7 +35,7 @@ internal sealed class Runners(CameraAnchors anchors, int innerSide)
     private HorseControlHandle Runner(Role role, Func<RunnerParts, HorseControlHandle> makeControl)
     {
         var wind = RaceEffects.Wind();
-        var tack = role == Role.StoryPlayer ? HorseModel.Tack.Player : HorseModel.Tack.Entrant;
+        var tack = role == Role.StoryPlayer ? HorseModel.Tack.StoryPlayer : HorseModel.Tack.Entrant;
         var holder = Lane(HorseModel.Racer(tack), role, wind);
         if (role == Role.WatchedPlayer)
             holder.Owner.AddChild(RaceEffects.PlayerMarker());

@@ -13,7 +13,7 @@ public static partial class AssetManager
         WithTemplate(reference, template => InstantiateInternal(reference, template(), spawn), out handle);
 
     public static bool TryInstantiateOrLoadAsync<C>(AssetReference reference, Spawn spawn, out Load<C> handle) where C : Component =>
-        WithTemplate(reference, template => InstantiateComponent<C>(reference, template, spawn), out handle);
+        WithComponent<C, C>(reference, template => InstantiateComponent<C>(reference, template, spawn), out handle);
 
     public static bool TryInstantiateMultiOrLoadAsync(
         AssetReference reference, int count, Spawn spawn, out Load<List<SceneObject>> handle) =>
@@ -21,11 +21,14 @@ public static partial class AssetManager
 
     public static bool TryInstantiateMultiOrLoadAsync<C>(AssetReference reference, int count, Spawn spawn, out Load<List<C>> handle)
         where C : Component =>
-        WithTemplate(reference, template => Many(count, () => InstantiateComponent<C>(reference, template, spawn)), out handle);
+        WithComponent<C, List<C>>(reference, template => Many(count, () => InstantiateComponent<C>(reference, template, spawn)), out handle);
 
-    /// <summary>The component of a detached copy of the template.</summary>
-    public static bool TryGetOrLoadComponentAsync<C>(AssetReference reference, out Load<C> handle) where C : Component =>
-        WithTemplate(reference, BuildComponent<C>, out handle);
+    /// <summary>
+    /// The component of a detached copy of the template. A loaded template without it raises at once and a load already under
+    /// way fails; the load that this call starts answers with no component instead.
+    /// </summary>
+    public static bool TryGetOrLoadComponentAsync<C>(AssetReference reference, out Load<C?> handle) where C : Component =>
+        LookUp<C, C?>(reference, (_, component) => component, out handle);
 
     public static bool TryInstantiateMultiSync(
         AssetReference reference, string assetName, int count, Spawn spawn, [NotNullWhen(true)] out List<SceneObject>? instances)
@@ -56,6 +59,34 @@ public static partial class AssetManager
         var wasLoaded = IsLoaded(CheckRuntimeKey(reference));
         handle = Chain(GetOrLoad(reference.Key), asset => use(AsTemplate(asset)));
         return wasLoaded;
+    }
+
+    // The component forms look the component up first and copy the template it was found on; a first load that found none
+    // makes no copy.
+    private static bool WithComponent<C, T>(AssetReference reference, Func<Func<SceneObject>, T> make, out Load<T> handle)
+        where C : Component =>
+        LookUp<C, T>(reference, (template, component) => component is null
+            ? throw new NullReferenceException($"Instantiated Object of type '{typeof(C).Name}' is null.")
+            : make(template), out handle);
+
+    private static bool LookUp<C, T>(AssetReference reference, Func<Func<SceneObject>, C?, T> use, out Load<T> handle)
+        where C : Component
+    {
+        var key = CheckRuntimeKey(reference);
+        if (Books._loadedAssets.TryGetValue(key, out var loaded))
+        {
+            var template = AsTemplate(loaded.Result);
+            handle = Load.Finished(use(template, BuildComponent<C>(template)));
+            return true;
+        }
+
+        var underWay = Books._loadingAssets.ContainsKey(key);
+        handle = Chain(GetOrLoad(key), asset =>
+        {
+            var template = AsTemplate(asset);
+            return use(template, underWay ? BuildComponent<C>(template) : template().Get<C>());
+        });
+        return false;
     }
 
     private static bool IfLoaded<T>(AssetReference reference, Func<Func<SceneObject>, T> use, [NotNullWhen(true)] out T? result)
