@@ -257,6 +257,22 @@ public sealed class TourTests : IHttpTransport, IDisposable
 
     // The top right place takes the guide's name and picture to the box's right; a later place of the same step keeps them
     // there, and only a reset brings them back to the left.
+    // A step level with an element puts the box's own point at the element's point, whatever part of it that point marks.
+    [Fact]
+    public void A_level_step_puts_the_box_at_the_height_of_the_elements_point()
+    {
+        var box = ((TutorialUI)_manager._TutUI!)._TutDescript;
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        _target.Rect.Pivot = new Vector2(0.5f, 0);
+        _loop.RunFrames(1);
+
+        box.SetTutY(_target, 0);
+        _loop.RunFrames(1);
+
+        Assert.Equal(OverlayPlace.PivotPoint(_target).Y, OverlayPlace.PivotPoint(box.Owner).Y, 1);
+    }
+
     [Fact]
     public void The_top_right_place_anchors_the_title_and_the_picture_on_the_right_until_a_reset()
     {

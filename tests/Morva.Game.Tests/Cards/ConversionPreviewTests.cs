@@ -147,4 +147,30 @@ public sealed class ItemCountTests
 
         Assert.Equal((name, "Ours", "x2"), (cell.textItemName.Text, cell.textItemDescription.Text, cell.textItemCount.Text));
     }
+
+    // A cell that goes says which picture it showed, and leaves the picture, shared by the item's other cells, to them.
+    [Fact]
+    public void A_destroyed_item_cell_names_its_picture_and_leaves_it_to_the_others()
+    {
+        using var loop = GameLoop.Headless();
+        var picture = new Sprite(Engine.Graphics.Texture.White) { Name = "fi_003" };
+        var cells = new[] { CollectionLayouts.ItemCell(), CollectionLayouts.ItemCell() }.Select(cell => Scenes.Add(cell).Require<ItemBoxHandler>()).ToList();
+        cells.ForEach(cell => cell.SetData("x1", "Carrots", "Crunchy", picture));
+        var logged = new List<string>();
+        void Remember(LogLevel level, string line) => logged.Add(line);
+        Log.Written += Remember;
+
+        try
+        {
+            cells[0].Owner.Destroy();
+            loop.RunFrames(1);
+        }
+        finally
+        {
+            Log.Written -= Remember;
+        }
+
+        Assert.Contains("Item picture let go: fi_003", logged);
+        Assert.Same(picture, cells[1].imageItemGraphic.Sprite);
+    }
 }

@@ -1,6 +1,7 @@
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
+using Morva.Game.Assets;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Race;
@@ -29,6 +30,26 @@ public sealed class PublicRaceRowTests : IDisposable
         _rig.Loop.RunFor(6);
 
         Assert.Equal((false, true, 0), (row.clock.ActiveSelf, row.failedObject.ActiveSelf, list.Ended));
+    }
+
+    // The weather picture is asked for by its code; one that comes after the row has moved on to another race is dropped, and
+    // a code without a picture shows the empty one rather than the picture of the race before.
+    [Theory]
+    [InlineData("w_rain", "w_rain")]
+    [InlineData("w_none", "empty")]
+    public void A_rows_weather_is_the_picture_of_the_race_it_shows_last(string second, string shown)
+    {
+        Scenes.Add(new TexturesManager
+        {
+            m_weatherAssets = [.. new[] { "w_sun", "w_rain" }.Select(code => new TextureInfo(code, AssetStore.Current.Register(code, () => new Texture(2, 2))))],
+        });
+        var row = Scenes.Add(Row());
+
+        row.ApplyUI(new PublicRaceRecordData { status = 2, weather = new() { code = "w_sun" } });
+        row.ApplyUIPR(new RecordPrivateRaceContent { status = 2, weatherCode = second });
+        _rig.Loop.RunFrames(10);
+
+        Assert.Equal(shown, row.imageRaceWeather.Sprite?.Texture?.Name);
     }
 
     // Both kinds of row write the fee and the distance as the race gave them: no thousands grouping, the distance without a unit.
@@ -185,7 +206,6 @@ public sealed class PublicRaceRowTests : IDisposable
         textRacePlace = new Label(),
         textPlaceCondition = new Label(),
         imageRaceWeather = new Image(),
-        weatherPictures = _ => null,
         imageRace = new Image(),
         coursePictures = _ => null,
         buttonRace = new Button(),

@@ -1133,6 +1133,32 @@ public sealed class RaceMenuTests
         }
     }
 
+    // A header refresh on a stall without a race horse stops at the stall count, and asks for no new skills of another horse.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_story_lobby_asks_for_new_skills_only_while_it_stands_on_a_horse(int stall, bool asks)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        var sent = new List<string>();
+        rig.Reply = request =>
+        {
+            sent.Add(new Uri(request.Url).AbsolutePath);
+            return new HttpReply(200, """{"status":200,"message":"success","data":[]}""");
+        };
+        var lobby = Scenes.Add(LobbyLayout.Story()).Require<StoryRaceMenuWindowController>();
+        rig.Settle();
+        sent.Clear();
+
+        HorseStableManager.Instance.currentStableIndex = stall;
+        lobby.fixBugDontShowStatusHorse();
+        rig.Settle();
+        HorseStableManager.Instance.currentStableIndex = 0;
+
+        Assert.Equal(asks, sent.Contains("/api/v1/horse/4/new-skills"));
+    }
+
     // Marking new skills as seen in the story lobby says nothing of a refusal or an unreadable reply; only a lost connection
     // offers to reconnect.
     [Theory]

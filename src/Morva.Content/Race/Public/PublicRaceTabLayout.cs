@@ -151,7 +151,6 @@ internal static class PublicRaceTabLayout
             textRacePlace = place,
             textPlaceCondition = course,
             imageRaceWeather = weather,
-            weatherPictures = PublicRaceArt.Weather,
             imageRace = picture,
             coursePictures = PublicRaceArt.Course,
             buttonRace = Kit.Pressable(pressName, tile),

@@ -38,6 +38,12 @@ public sealed class ItemBoxHandler : Component, IListViewItem
             imageItemGraphic.Sprite = itemGraphic;
     }
 
+    protected override void OnDestroy()
+    {
+        // The picture belongs to the picture cache and is shared by every cell of the same item, so the cell leaves it be.
+        DLog.Log($"Item picture let go: {imageItemGraphic.Sprite?.Name}");
+    }
+
     /// <summary>Uses left for an item used up over time, else how many are held.</summary>
     public static string CountOf(UserItem held) => OverlapText(held.item.type == 1 ? held.remain_use : held.quantity);
 

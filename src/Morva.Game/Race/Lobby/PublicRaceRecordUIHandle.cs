@@ -32,7 +32,6 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public required Label textRacePlace;
     public required Label textPlaceCondition;
     public required Image imageRaceWeather;
-    public required Func<string, Sprite?> weatherPictures;
     public required Image imageRace;
     public required Func<string, Sprite?> coursePictures;
     public required Button buttonRace;
@@ -55,6 +54,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public int IdPrivateRace { get; private set; }
 
     private RecordPrivateRaceContent? privateData;
+    private string? _weatherAsked;
 
     /// <summary>Hears the state that a private record has reached by the clock.</summary>
     public Action<string?>? CountdownEnded { get; set; }
@@ -73,7 +73,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         StopCountdown();
         clock.SetActive(false);
         RaceStoryManager.Instance.horserProgressingId = -1;
-        imageRaceWeather.Sprite = weatherPictures(data.weather.code);
+        ShowWeather(data.weather.code);
         imageRace.Sprite = coursePictures(data.racecourse.code);
 
         raceGroupHolder.DestroyChildren();
@@ -97,6 +97,17 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         DLog.Log($"id race: {data.id}, is_registered: {data.is_registered}, IsProcessing: {data.IsProcessing}, IsLive: {data.IsLive}");
     }
 
+    // Rows are bound again for every page, so a picture that comes after the row has moved on to another race is dropped too.
+    private void ShowWeather(string? code)
+    {
+        _weatherAsked = code;
+        TexturesManager.GetSprite(code, picture =>
+        {
+            if (_weatherAsked == code && imageRaceWeather.OrNull() is { } image)
+                image.Sprite = picture;
+        });
+    }
+
     /// <summary>One of the horse's own private races that has not finished; its countdown tells the private tab.</summary>
     public void ApplyUIPR(RecordPrivateRaceContent data)
     {
@@ -111,7 +122,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             PRListRaceRecordUIHandle.Facts(data);
         textRaceCondition.SetActive(true);
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}:  {TimeConverter.RaceTime(data.CloseRegisterTime)}";
-        imageRaceWeather.Sprite = weatherPictures(data.weatherCode);
+        ShowWeather(data.weatherCode);
         imageRace.Sprite = coursePictures(data.racecourseCode);
         ShowBadge(data.IsFailed, data.isRegister, data.IsFull, data.IsLive, data.IsProcessing);
         if (!data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data, PRListRaceRecordUIHandle.RecordAfterRun) is var (seconds, withClock, status))

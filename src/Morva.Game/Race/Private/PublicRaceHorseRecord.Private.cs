@@ -48,6 +48,8 @@ public sealed partial class PublicRaceHorseRecord
     {
         if (list is not { } owner)
             return;
+        // The race whose entrants the list shows, not the join information held last: that may belong to another race, or not
+        // have come yet.
         var raceId = owner.PrivateRaceId;
         // Never asked twice: a refusal is told by its words as they came, a lost connection in words. The waiting popup stays
         // under the notice of a horse that cannot be removed until half a second after its OK.

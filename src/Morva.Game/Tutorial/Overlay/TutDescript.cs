@@ -138,10 +138,10 @@ public sealed class TutDescript : Component
         _Rect.SetRect(left, -(bottom + BoxHeight), right, bottom);
     }
 
-    /// <summary>Raises or lowers the box to stand level with an element; it keeps its sides.</summary>
+    /// <summary>Raises or lowers the box to stand level with an element's point; it keeps its sides.</summary>
     public void SetTutY(SceneObject mask, float offsetY)
     {
-        var level = OverlayPlace.Of(_Rect, mask).Y + offsetY;
+        var level = OverlayPlace.AtPivot(_Rect, mask).Y + offsetY;
         _Rect.Position = new Vector2(_Rect.Position.X, level);
     }
 

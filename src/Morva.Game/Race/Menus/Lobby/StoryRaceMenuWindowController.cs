@@ -25,7 +25,8 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     public override void fixBugDontShowStatusHorse()
     {
         base.fixBugDontShowStatusHorse();
-        ShowNewSkillPopup();
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not null)
+            ShowNewSkillPopup();
     }
 
     public void ShowNewSkillPopup()
