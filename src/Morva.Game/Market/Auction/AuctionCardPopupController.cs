@@ -174,6 +174,7 @@ public sealed class AuctionCardPopupController : AWindowController
         var call = ServerCall.For(this, GameCenter.Instance.PostAuctionBid(id, bid))
             .WithoutRetry()
             .AnnouncesReconnect()
+            .RereadWhenLost(this)
             .TimeoutTold()
             .SucceedsByMessage()
             .OnMessage("user_does_not_enough_point", MarketScreens.OfferTopUp)

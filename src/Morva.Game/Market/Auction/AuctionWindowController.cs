@@ -191,6 +191,7 @@ public sealed class AuctionWindowController : AWindowController
         ServerCall.For(this, GameCenter.Instance.PostAuctionRent(rentId))
             .WithoutRetry()
             .AnnouncesReconnect()
+            .RereadWhenLost(this)
             .SucceedsByMessage()
             .TimeoutTold()
             .OnMessage("not_enough_point", MarketScreens.OfferTopUp)

@@ -105,7 +105,8 @@ public sealed class ChargePointPopup : AWindowController
     }
 
     // Each step covers the popup until its answer, and the next starts at once. A failed renewal of the game's token is told as a
-    // failed login; a refused or lost exchange by its message, "network_error" for a lost one, with no offer to reconnect.
+    // failed login; a refused or lost exchange by its message, "network_error" for a lost one, with no offer to reconnect. After
+    // a lost one the labels and the top bar are read again, so that Top up is not tapped again on balances that are gone.
     private void Send()
     {
         var kind = ChosenKind;
@@ -113,7 +114,7 @@ public sealed class ChargePointPopup : AWindowController
             return;
 
         PointExchange.Send(this, amount, pointsType[kind], _ => Refuse(UIManager.ConditionPopup.DoBreeding, PointExchange.LoginFailed),
-            key => Refuse(UIManager.ConditionPopup.NewPublicisFail, key), OnExchanged);
+            key => Refuse(UIManager.ConditionPopup.NewPublicisFail, key), OnExchanged, showServiceBalances: ShowServiceBalances);
     }
 
     // The receipt shows the game's balances at once; the account's own come after it, and a failed look-up of them changes nothing.
@@ -121,11 +122,7 @@ public sealed class ChargePointPopup : AWindowController
     private void OnExchanged()
     {
         PointExchange.ShowReceipt(_popup, null);
-        ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).Uncovered().Silent().Send(() =>
-        {
-            ShowServiceBalances();
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-        });
+        Balances.Reread(this, ShowServiceBalances);
     }
 
     private static void Refuse(UIManager.ConditionPopup style, string messageKey)

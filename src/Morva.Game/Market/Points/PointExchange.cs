@@ -12,9 +12,11 @@ public static class PointExchange
     /// Each step covers the screen until its answer. A failed renewal hands <paramref name="onLoginFailed"/> the login's key and
     /// sends nothing; a refused or lost exchange hands <paramref name="onRefused"/> its message, "network_error" for a lost one,
     /// and a server error is told by the transport. Neither offers to reconnect. <paramref name="undo"/> runs after any step that did not succeed.
+    /// A lost exchange may have been made all the same, so the balances are read again, the service account's written by
+    /// <paramref name="showServiceBalances"/>.
     /// </summary>
     public static void Send(Component owner, long amount, PointType kind, Action<string> onLoginFailed, Action<string> onRefused,
-        Action onExchanged, Action? undo = null)
+        Action onExchanged, Action? undo = null, Action? showServiceBalances = null)
     {
         var token = ServerCall.For(owner, GameCenter.Instance.GetGameToken()).OnFailureAsReplied(_ => onLoginFailed(LoginFailed));
         if (undo is not null)
@@ -22,6 +24,7 @@ public static class PointExchange
         token.Send(() =>
         {
             var exchange = ServerCall.For(owner, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
+                .RereadWhenLost(owner, showServiceBalances)
                 .OnFailureAsReplied(onRefused);
             if (undo is not null)
                 exchange.OnFailure(undo);

@@ -85,11 +85,16 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
     private void LoadServiceBalances(ServerCall call) =>
         call.ReconnectAndRepeat(RefreshBoard).Send(() =>
         {
-            var service = QuorvantaSNS.Instance.User?.Points ?? [];
-            _ipAmountFGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.FGP);
-            _ipAmountRGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.RGP);
+            ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });
+
+    private void ShowServiceBalances()
+    {
+        var service = QuorvantaSNS.Instance.User?.Points ?? [];
+        _ipAmountFGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.FGP);
+        _ipAmountRGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.RGP);
+    }
 
     /// <summary>
     /// Probes the server first: any answer will do, and only a lost connection or a server error stops the send, which
@@ -129,7 +134,7 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
                 RefreshBoard();
                 ResetBoard();
             });
-        }, undo: Finish);
+        }, undo: Finish, showServiceBalances: ShowServiceBalances);
     }
 
     private static void Tell(string key) => UIManager.Instance.ShowMessagePopup(true, key);
