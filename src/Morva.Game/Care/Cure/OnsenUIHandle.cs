@@ -154,13 +154,16 @@ public sealed class OnsenUIHandle : Component
         if (HorsesManager.Instance.CurrentSelectedCureHorse is not { } horse)
             return;
 
+        // The top-up opens on the kind of point the skip costs: the onsen asks RGP, and more FGP could not pay for it.
+        var currency = _currentHorseCuring?.skip_cost.currency_code ?? currencyFString;
+
         ServerCall.For(this, GameCenter.Instance.GetSkipCureHorse(horse.id))
             .WithoutReconnect()
             .OnMessage("not_enough_point", () =>
             {
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
                 UIManager.Instance.ShowMessagePopup(
-                    useLocalize: true, "not_enough_point", () => OnOpenChargePointPopup(currencyFString));
+                    useLocalize: true, "not_enough_point", () => OnOpenChargePointPopup(currency));
             })
             // Any other answer means the cure is no longer what this panel shows: the stable has the horse as it now stands.
             .OnRefused(_ => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu))

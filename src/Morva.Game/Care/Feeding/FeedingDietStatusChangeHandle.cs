@@ -168,16 +168,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
     /// <summary>Opens the point purchase on the kind of points that the item costs.</summary>
     public static void BuyPoints(string? currencyCode)
     {
-        switch (currencyCode?.ToLowerInvariant())
-        {
-            case "fgp":
-                ChargePointPopup.coinType = 0;
-                break;
-            case "rgp":
-                ChargePointPopup.coinType = 1;
-                break;
-        }
-
+        ChargePointPopup.Preselect(currencyCode);
         UITopBarHandle.Current?.OnBuyCoinsButtonClick();
     }
 

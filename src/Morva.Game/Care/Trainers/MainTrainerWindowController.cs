@@ -294,7 +294,7 @@ public sealed class MainTrainerWindowController : AWindowController
         .OnMessage("not_enough_point", () =>
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
-            UIManager.Instance.ShowMessagePopup("not_enough_point", OfferPoints, useLocalize: true);
+            UIManager.Instance.ShowMessagePopup("not_enough_point", () => OfferPoints(trainer), useLocalize: true);
         })
         .Send<TrainerInfoData>(reply =>
         {
@@ -312,9 +312,11 @@ public sealed class MainTrainerWindowController : AWindowController
             icon?.Owner.Children.ElementAtOrDefault(NotSelectedChild)?.SetActive(false);
         });
 
-    private static void OfferPoints()
+    // The top-up opens on the kind of point the trainer is priced in, since trainers are not all paid for in RGP.
+    private static void OfferPoints(TrainerInfoData trainer)
     {
         ChargePointPopup.coinType = (int)PointType.RGP;
+        ChargePointPopup.Preselect(MainCurrency(trainer)?.currency.code);
         Scenes.Find<UITopBarHandle>()?.OnBuyCoinsButtonClick();
     }
 

@@ -10,12 +10,12 @@ public sealed class AuctionConfirmPopup : AWindowController<AuctionConfirmPopupP
     public required SceneObject coinImage;
     public required SceneObject requestIcon;
 
-    private bool _isInited;
-
+    // The action is read before the close, which may bring back an earlier showing's properties.
     public void OnBuyBid()
     {
+        var action = Properties.confirmAction;
         UI_Close();
-        Properties.confirmAction?.Invoke();
+        action?.Invoke();
     }
 
     public void OnCancel()
@@ -25,23 +25,16 @@ public sealed class AuctionConfirmPopup : AWindowController<AuctionConfirmPopupP
 
     public void SetFreePoint() => valueText.Text = "0";
 
-    public override void UI_Close()
-    {
-        _isInited = false;
-        base.UI_Close();
-    }
-
     protected override void AddListeners()
     {
         BtnBuy.Clicked.Add(OnBuyBid);
         cancelButton.Clicked.Add(OnCancel);
     }
 
+    // Filled on every showing: a question asked over another shows its own title and cost, or Buy would pay for something the
+    // player was never shown.
     protected override void OnPropertiesSet()
     {
-        if (_isInited)
-            return;
-
         titleText.SetKeyOrText(Properties.title);
         valueText.Text = Properties.cost;
         valueText.Owner.SetActive(Properties.cost.Length > 0);
@@ -49,7 +42,6 @@ public sealed class AuctionConfirmPopup : AWindowController<AuctionConfirmPopupP
         if (Properties.coinSprite is { } coin && coinImage.Get<Image>() is { } picture)
             picture.Sprite = coin;
         requestIcon.SetActive(UIManager.Instance.Condition_Popup == UIManager.ConditionPopup.Auction_Sell);
-        _isInited = true;
     }
 
     protected override void WhileHiding() => requestIcon.SetActive(false);

@@ -30,6 +30,17 @@ public sealed class ChargePointPopup : AWindowController
     private int ChosenKind => tglPoints.FindIndex(toggle => toggle.IsOn);
 
     /// <summary>
+    /// Chooses the kind of point that a price names by its code, in any case ("FGP", "rgp", ...), for the popup's next opening;
+    /// a code of no kind leaves the choice as it is. A top-up after a refusal for lack of points opens on the kind that is short.
+    /// </summary>
+    public static void Preselect(string? currencyCode)
+    {
+        var kind = Array.FindIndex(pointsType, type => string.Equals(type.ToString(), currencyCode, StringComparison.OrdinalIgnoreCase));
+        if (kind >= 0)
+            coinType = kind;
+    }
+
+    /// <summary>
     /// Fetches the service account's balances, which the popup shows, and then opens it. The popup of the scene that asks hears
     /// the answer, so one that comes after the player has left that scene, or after a sign-in that ran out sent the game back to
     /// its start, opens nothing.

@@ -77,11 +77,19 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
             .WithoutRetry()
             .AnnouncesReconnect()
             .ByMessageAsWritten()
-            .OffersPoints()
+            .OffersPoints(() => PrivateRaceNotices.OfferPoints(ShortKind()))
             // Our server's refusals are keys, which these texts localize; shown raw, a player would read "place_must_be_within_the_field".
             .Noticing("reward_and_service_charge_can_not_be_greater_than_100_percent", "reward_and_service_charge_can_not_be_less_than_100_percent",
                 "place_must_not_be_duplicated", "place_must_be_within_the_field", "open_date_register_is_invalid");
         call.Send(OnPostSubmitPrivateRace);
+    }
+
+    // Submitting costs the creation fee in FGP, and with a horse also its entry fee in RGP: the top-up opens on the kind that
+    // is short, the FGP one when the balance on hand does not cover the creation fee.
+    private string ShortKind()
+    {
+        var held = GameCenter.Instance.User.Points.GetValueOrDefault(GameCenter.GetPointStr(PointType.FGP));
+        return HorseId < 1 || held < FGP ? nameof(PointType.FGP) : nameof(PointType.RGP);
     }
 
     /// <summary>The race is paid for and open: a notice, whose OK leads to the invitations.</summary>

@@ -40,9 +40,13 @@ public static class PrivateRaceNotices
     public static ServerCall OffersPoints(this ServerCall call, Action? offer = null) =>
         call.OnMessage("not_enough_point", () => UIManager.Instance.ShowMessagePopup("not_enough_point", offer ?? OfferPoints, useLocalize: true));
 
-    public static void OfferPoints()
+    public static void OfferPoints() => OfferPoints(nameof(PointType.RGP));
+
+    /// <summary>The point purchase, open on the kind of point that falls short.</summary>
+    public static void OfferPoints(string currencyCode)
     {
         ChargePointPopup.coinType = 1;
+        ChargePointPopup.Preselect(currencyCode);
         ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
     }
 
