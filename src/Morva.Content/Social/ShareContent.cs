@@ -33,7 +33,8 @@ internal sealed class ShareContent : IContentArea
         var bundle = Group(Ui.Grid(BundleSize / 2, places).Gap(Gap));
         var special = Group(Ui.Row(pair[0], pair[1])).Add(new CardStack { cards = pair });
         var bred = Ui.Row(foal).At(Anchor.Center, 0, 10);
-        var auction = Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center));
+        // A won auction stands on a ground of its own, a gold glow, so that no other moment's background is needed.
+        var auction = Night(GreenDeep, Gold).Holding(Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center)));
         var print = Ui.Row(snapshot).Pad(12).Background(Surfaces.Card).Rotated(2);
         var crest = Kit.Panel(Kit.Illustration(Emblems.Disc(Icons.Trophy, Power), 150), top).Width(380);
         var race = Group(Ui.Row(print, crest).Gap(GapXl));

@@ -64,6 +64,24 @@ public sealed class SharePopupTests : IHttpTransport, IDisposable
         Assert.Equal((true, false, false), (popup.bgGachaNormal.ActiveSelf, popup.bgGachaSpecial.ActiveSelf, popup.auctionGroup.ActiveSelf));
     }
 
+    // Each kind shows its own group on its own background, and a won auction stands on the card alone, whatever was shown before.
+    [Theory]
+    [InlineData(ShareType.GachaSingle, "normal")]
+    [InlineData(ShareType.SpecialGachaTwo, "special")]
+    [InlineData(ShareType.AuctionWin, "")]
+    public void Each_kind_shows_its_own_background(ShareType type, string background)
+    {
+        var popup = Scenes.Add(ShareContent.Moment()).Require<SharePopupController>();
+        popup.Show(new SharePopupControllerProperties(new Sprite(new Texture(2, 2)), "Two cards", "link", ShareType.SpecialGachaTwo, null));
+
+        popup.Show(new SharePopupControllerProperties(new Sprite(new Texture(2, 2)), "A card", "link", type, null));
+
+        var shown = new[] { ("normal", popup.bgGachaNormal), ("special", popup.bgGachaSpecial), ("breed", popup.bgBreed), ("race", popup.bgRace.Owner) }
+            .Where(entry => entry.Item2.ActiveSelf).Select(entry => entry.Item1);
+        Assert.Equal(background, string.Join(",", shown));
+        Assert.Equal(type is ShareType.AuctionWin, popup.auctionGroup.ActiveSelf);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
         Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}"""));
 }

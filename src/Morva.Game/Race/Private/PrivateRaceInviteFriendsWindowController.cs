@@ -452,7 +452,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             return;
         var nickname = GameCenter.Instance.User.UserData?.data?.nickname ?? "";
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopupPR, new SharePopupPRControllerProperties(
-            LocalizationManager.Format("PRI_SHARE_INVITED_BY", nickname),
+            $"{nickname} has invited you to join the race !",
             RaceTexts.NameOf(race.racecourseCode),
             $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance} m ",
             race.fee,

@@ -96,7 +96,7 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
                 HandleReplayWin();
                 return raceScreenshot;
             case ShareType.AuctionWin:
-                ShowOnly(auctionGroup, bgGachaSpecial);
+                ShowOnly(auctionGroup, background: null);
                 txtOnTopPrice.Text = Properties.auctionOwnWindowConfirmProperties?.price ?? "";
                 txtHorseNameCard.Text = Properties.auctionOwnWindowConfirmProperties?.cardName ?? "";
                 return shareImageAuction;
@@ -156,7 +156,7 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
         txtBody.Text = body;
     }
 
-    private void ShowOnly(SceneObject group, SceneObject background)
+    private void ShowOnly(SceneObject group, SceneObject? background)
     {
         SceneObject[] parts =
         [
