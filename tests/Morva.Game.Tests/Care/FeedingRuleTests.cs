@@ -1,11 +1,28 @@
 using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Market;
+using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Care;
 
 public sealed class FeedingRuleTests
 {
+    // Food's top-up chooses between free and paid points only; a price in any other points keeps the last choice.
+    [Theory]
+    [InlineData("fgp", 0)]
+    [InlineData("RGP", 1)]
+    [InlineData("wgp", 1)]
+    [InlineData(null, 1)]
+    public void A_top_up_for_food_opens_on_free_or_paid_points_by_its_price(string? code, int kind)
+    {
+        using var rig = new NetRig();
+        ChargePointPopup.coinType = 1;
+
+        FeedingDietStatusChangeHandle.BuyPoints(code);
+
+        Assert.Equal(kind, ChargePointPopup.coinType);
+    }
+
     [Theory]
     [InlineData(505, "adv_001")]
     [InlineData(500, "")]

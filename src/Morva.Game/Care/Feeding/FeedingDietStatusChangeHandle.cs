@@ -165,10 +165,14 @@ public sealed class FeedingDietStatusChangeHandle : Component
         UIManager.Instance.ShowMessagePopup(useLocalize: true, "not_enough_point", () => BuyPoints(item.HighPriorityPrice?.currency.code));
     }
 
-    /// <summary>Opens the point purchase on the kind of points that the item costs.</summary>
+    /// <summary>
+    /// Opens the point purchase on the kind of points that the item costs, when it costs free or paid points; a price in any
+    /// other points leaves the kind chosen as it is.
+    /// </summary>
     public static void BuyPoints(string? currencyCode)
     {
-        ChargePointPopup.Preselect(currencyCode);
+        if (currencyCode?.ToLowerInvariant() is "fgp" or "rgp")
+            ChargePointPopup.Preselect(currencyCode);
         UITopBarHandle.Current?.OnBuyCoinsButtonClick();
     }
 
