@@ -294,7 +294,8 @@ public abstract class MainGachaWindowBase : AWindowController
         _isLeaving = true;
         if (openGachaFrom == UIManager.OpenGachaFrom.TrainingBreeding)
         {
-            LoadAllHorse(1, () => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding));
+            // A server error is told by the transport, and then the way back may be taken again.
+            LoadAllHorse(1, () => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding), () => _isLeaving = false);
             return;
         }
 
@@ -302,8 +303,9 @@ public abstract class MainGachaWindowBase : AWindowController
         isMainGacha = true;
     }
 
-    /// <summary>Asks for the breeding cards' ids, and goes on whatever the answer.</summary>
-    public void LoadAllHorse(int gender, Action callback) => MenuRoutes.LoadBreedingCardIds(this, gender, callback);
+    /// <summary>Asks for the breeding cards' ids, and goes on whatever the answer that reaches it.</summary>
+    public void LoadAllHorse(int gender, Action callback, Action? undo = null) =>
+        MenuRoutes.LoadBreedingCardIds(this, gender, callback, undo);
 
     protected static int RarityOf(CardHorse card) => card.create_by == 1 ? 0 : (int)card.horseReality;
 

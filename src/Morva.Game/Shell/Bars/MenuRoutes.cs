@@ -19,11 +19,17 @@ public static class MenuRoutes
     /// Asks for the ids of the cards of one sex that breeding may pair, and goes on whatever the answer, with no popup. The
     /// screen keeps its own cover up meanwhile.
     /// </summary>
-    // The callers go on whatever the outcome, a server error too: a pack opened from the breeding window has already begun
-    // to leave, and would be stuck on its last OK.
-    public static void LoadBreedingCardIds(Component screen, int gender, Action then) =>
-        ServerCall.For(screen, GameCenter.Instance.GetAllBreedCardId(gender)).Uncovered().OnFailureAsReplied(_ => then())
-            .HearingServerErrors().Send(then);
+    /// <summary>
+    /// Asks for the breeding cards' ids and goes on whatever the answer that reaches it; a server error is the transport's to
+    /// tell. <paramref name="undo"/> runs after every attempt that failed, a server error too.
+    /// </summary>
+    public static void LoadBreedingCardIds(Component screen, int gender, Action then, Action? undo = null)
+    {
+        var call = ServerCall.For(screen, GameCenter.Instance.GetAllBreedCardId(gender)).Uncovered().OnFailureAsReplied(_ => then());
+        if (undo is not null)
+            call.OnFailure(undo);
+        call.Send(then);
+    }
 
     public static void OfferSpecialCards(Component screen)
     {
