@@ -205,9 +205,9 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
-    /// Shows a refusal's message as it came in the message popup, not looked up as a key. A lost connection that offers no
-    /// reconnect is still told in words: its failure text is this transport's own key, such as "network_error", which shown as
-    /// it came would tell the player nothing.
+    /// Shows what a failure says as it came in the message popup, not looked up as a key: a refusal's message, and the failure
+    /// text of a lost connection that offers no reconnect or of a reply that cannot be read, such as "network_error". Only a
+    /// time-out that the call tells (<see cref="TimeoutTold"/>) is looked up.
     /// </summary>
     public ServerCall TextAsItCame()
     {
@@ -226,8 +226,8 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
-    /// Tells a request that timed out, or a server whose certificate the game refused, in the message popup by its key: only an
-    /// unreachable server is offered a reconnect.
+    /// Tells a request that timed out, or a server whose certificate the game refused, in the message popup by its key looked
+    /// up, on a call that shows its other failures as they came too: only an unreachable server is offered a reconnect.
     /// </summary>
     public ServerCall TimeoutTold()
     {
@@ -613,8 +613,8 @@ public sealed class ServerCall : IRequestWatcher
             || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(() => OnReconnected(wasLost: code != ErrorCode.Successed));
-        else // the transport's own failure texts are keys, looked up whatever the screen does with the server's words
-            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || !IsWordedRefusal(reply), KeyOf(code, reply, text));
+        else
+            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || toldTimeout, KeyOf(code, reply, text));
     }
 
     /// <summary>What a failure says: the refusal's message, or else the transport's failure text.</summary>

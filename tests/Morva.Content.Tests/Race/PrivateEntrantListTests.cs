@@ -48,9 +48,9 @@ public sealed class PrivateEntrantListTests : IHttpTransport, IDisposable
         }
         else
         {
-            // The transport's failure text is a key, told in words.
+            // The transport's failure text is shown as it came.
             Assert.NotSame(before, popup!.Properties);
-            Assert.True(popup.Properties.useLocalize);
+            Assert.Equal((false, "network_error"), (popup.Properties.useLocalize, popup.Properties.message));
         }
     }
 

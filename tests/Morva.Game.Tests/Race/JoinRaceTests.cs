@@ -37,12 +37,12 @@ public sealed class JoinRaceTests : IDisposable
     [InlineData(true, 200, """{"status":406,"message":"invite_code_is_not_correct"}""", "notice invite_code_is_not_correct")]
     [InlineData(true, 200, """{"status":406,"message":"no_such_rule"}""", "no_such_rule")]
     [InlineData(true, 200, """{"status":406,"message":"this_race_is_not_available"}""", "notice pri_this_race_is_not_available")]
-    [InlineData(true, 0, "", "key:network_error")]
-    [InlineData(true, 408, "", "key:request_timeout")]
+    [InlineData(true, 0, "", "network_error")]
+    [InlineData(true, 408, "", "request_timeout")]
     [InlineData(true, 200, "", "")]
     [InlineData(false, 200, """{"status":200,"message":"race_locked"}""", "race_locked")]
     [InlineData(false, 200, """{"status":406,"message":"can_not_cancel_when_close_register"}""", "notice can_not_cancel_when_close_register")]
-    [InlineData(false, 0, "", "key:network_error")]
+    [InlineData(false, 0, "", "network_error")]
     public void An_entry_or_withdrawal_tells_its_outcome_as_the_window_says(bool enter, int status, string body, string expected)
     {
         var join = Open(closed: false, registered: !enter);
@@ -59,7 +59,7 @@ public sealed class JoinRaceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "", "key:network_error")]
+    [InlineData(0, "", "network_error")]
     [InlineData(200, """{"status":406,"message":"private_race_not_found"}""", "notice private_race_not_found")]
     public void A_closed_race_whose_split_fails_says_so_without_offering_to_reconnect(int status, string body, string expected)
     {

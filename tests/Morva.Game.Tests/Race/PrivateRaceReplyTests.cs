@@ -33,13 +33,17 @@ public sealed class PrivateRaceReplyTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     // Only the message "success" is taken; a refusal without a notice of its own is shown as the server wrote it, and an
-    // entry that got no answer says so as the transport put it, with no offer to reconnect.
+    // entry that got no answer says so as the transport put it, with no offer to reconnect. A change that would offer a
+    // reconnect for an unreachable server tells a time-out by its key looked up.
     [Theory]
     [InlineData("submit", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("submit", 200, """{"status":406,"message":"no_such_rule"}""", "no_such_rule")]
     [InlineData("cancel", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
-    [InlineData("register", 0, "", "key:network_error")]
+    [InlineData("register", 0, "", "network_error")]
+    [InlineData("register", 408, "", "request_timeout")]
+    [InlineData("submit", 408, "", "key:request_timeout")]
+    [InlineData("delete", 408, "", "key:request_timeout")]
     [InlineData("register", 200, "", null)]
     [InlineData("register", 200, """{"status":406,"message":"horse_is_retired"}""", "horse_is_retired")]
     [InlineData("register", 200, """{"status":406,"message":"horse_id_locked"}""", "horse_id_locked")]
@@ -111,7 +115,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
     // The prizes of the record say why they did not come: a refusal by its key, a failure without a reply as its text stands.
     [Theory]
     [InlineData(200, """{"status":404,"message":"race_not_found"}""", "key:race_not_found")]
-    [InlineData(0, "", "key:network_error")]
+    [InlineData(0, "", "network_error")]
     public void Prizes_that_do_not_come_say_why_without_offering_to_reconnect(int status, string body, string shown)
     {
         var fallback = _rig.Reply;

@@ -101,8 +101,8 @@ public sealed class PublicRaceRowTests : IDisposable
     // The join information of a listed private race tells a lost or unreadable answer by its own text, and offers no reconnect;
     // one of defaults is a join information all the same, kept as it came.
     [Theory]
-    [InlineData(0, "", "key:network_error")]
-    [InlineData(200, "<html>", "key:network_error")]
+    [InlineData(0, "", "network_error")]
+    [InlineData(200, "<html>", "network_error")]
     [InlineData(200, """{"status":200,"data":{}}""", null)]
     public void A_listed_private_race_whose_join_information_fails_says_so_as_it_came(int status, string body, string? shown)
     {

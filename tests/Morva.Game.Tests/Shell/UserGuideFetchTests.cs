@@ -12,12 +12,12 @@ public sealed class UserGuideFetchTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    // An area screen that cannot have the guides tells a refusal's words as they came, opens nothing and offers no reconnect.
-    // The guides' reply handler reports every failure of the transport alike, a time-out too, told in words by its key.
+    // An area screen that cannot have the guides tells the failure's text as it came, opens nothing and offers no reconnect.
+    // The guides' reply handler reports every failure of the transport alike, a time-out too.
     [Theory]
     [InlineData(200, """{"status":406,"message":"user_not_found"}""", "user_not_found")]
-    [InlineData(0, "", "key:" + FailureKey.Network)]
-    [InlineData(408, "", "key:" + FailureKey.Network)]
+    [InlineData(0, "", FailureKey.Network)]
+    [InlineData(408, "", FailureKey.Network)]
     public void A_failed_guide_list_is_told_as_it_came(int status, string body, string told)
     {
         _rig.Reply = _ => status == 0 ? HttpReply.None("Connection reset") : new HttpReply(status, body);

@@ -110,8 +110,8 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
     }
 
     /// <summary>
-    /// An entry or a withdrawal is taken by its message "success". A refusal that the window has no text for shows its words as
-    /// they came, and a lost connection its failure in words, with no offer to reconnect; an empty reply says nothing.
+    /// An entry or a withdrawal is taken by its message "success". A refusal that the window has no text for, and a lost
+    /// connection, show their text as it came, with no offer to reconnect; an empty reply says nothing.
     /// </summary>
     private ServerCall Entry(ServerRequest request) =>
         ServerCall.For(this, request).SucceedsByMessage().TextAsItCame().WithoutReconnect().OnUnreadable(() => { });

@@ -441,7 +441,7 @@ public class HorseListRaceInfor : Component
         if (PrivateRaceId <= 0)
             return;
         var raceId = PrivateRaceId;
-        // A lost connection is told in words, with no reconnect; a refusal or a reply with nothing in it says
+        // A lost connection is told by its text as it came, with no reconnect; a refusal or a reply with nothing in it says
         // nothing. A list kept out of sight until the answer stays so after a lost connection, and shows its old rows again
         // otherwise.
         if (HidesWhileLoading)

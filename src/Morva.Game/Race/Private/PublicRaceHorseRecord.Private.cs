@@ -51,7 +51,7 @@ public sealed partial class PublicRaceHorseRecord
         // The race whose entrants the list shows, not the join information held last: that may belong to another race, or not
         // have come yet.
         var raceId = owner.PrivateRaceId;
-        // Never asked twice: a refusal is told by its words as they came, a lost connection in words. The waiting popup stays
+        // Never asked twice: a lost connection and any other refusal are told by their text as it came. The waiting popup stays
         // under the notice of a horse that cannot be removed until half a second after its OK.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
             .KeepsCover(out var waiting)

@@ -101,10 +101,12 @@ public sealed class MainGuideSlideController : Component
         if (UserGuides.Stored.FirstOrDefault(guide => guide.id == _guideData?.id) is not { completed: false } unread)
             return;
 
-        // The guide's own look of the message popup, for the reward and for a refusal alike.
+        // The guide's own look of the message popup, for the reward and for a refusal alike. A lost connection and a time-out
+        // are both "network_error", as the guides' reply handler reports them, shown as it came.
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.MainGuide;
         ServerCall.For(this, GameCenter.Instance.GetCompleteUserGuides(unread.id, true))
             .WithoutReconnect()
+            .LostAsNetwork()
             .TextAsItCame()
             .OnMessage(AlreadyRewarded, () =>
             {
