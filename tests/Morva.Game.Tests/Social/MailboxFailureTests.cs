@@ -23,14 +23,14 @@ public sealed class MailboxFailureTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
-    // Marking all read and claiming all tell a lost connection and a refusal by their keys looked up, never as a bare key, with
-    // no offer to reconnect; a failed marking leaves the gift unread, and a refused one the button to be pressed again.
+    // Marking all read and claiming all tell a lost connection by its text as it came, with no offer to reconnect, and a
+    // refusal by its key; a failed marking leaves the gift unread, and a refused one the button to be pressed again.
     [Theory]
-    [InlineData("/markAllAsRead", 0, "", "key:network_error")]
+    [InlineData("/markAllAsRead", 0, "", "network_error")]
     [InlineData("/markAllAsRead", 200, """{"status":404,"message":"mail_not_found"}""", "key:mail_not_found")]
-    [InlineData("/claimAll", 0, "", "key:network_error")]
+    [InlineData("/claimAll", 0, "", "network_error")]
     [InlineData("/claimAll", 200, """{"status":404,"message":"mail_not_found"}""", "key:mail_not_found")]
-    public void A_failed_marking_or_claim_of_every_mail_is_told_by_its_key(string path, int status, string body, string shown)
+    public void A_failed_marking_or_claim_of_every_mail_is_told_as_it_came(string path, int status, string body, string shown)
     {
         var box = Open();
         failing = path;

@@ -272,11 +272,11 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         var box = BoxOf(currentTab);
         box.IsAllRead = true;
         markAllReadButton.Interactable = false;
-        // A lost connection is told by its key looked up, since the transport's text is a key such as "network_error", which
-        // would tell the player nothing. A refusal marks nothing read: the server kept every mail unread, and showing them read
-        // would tell a failure as done; so the box is not all read either, and the button may be pressed again.
+        // A lost connection is told by its text as it came, such as "network_error", with no reconnect. A refusal marks nothing
+        // read: the server kept every mail unread, and showing them read would tell a failure as done; so the box is not all
+        // read either, and the button may be pressed again.
         ServerCall.For(this, MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box)).CoveredBy(loading)
-            .WithoutReconnect()
+            .TextAsItCame().WithoutReconnect()
             .OnRefused(reply =>
             {
                 box.IsAllRead = false;
@@ -303,10 +303,10 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         UIManager.Instance.ShowMessagePopup("MB_FULL_BOX", ClaimAll, useLocalize: true);
     }
 
-    // As for marking all read: a lost connection is told by its key looked up, and a refusal empties no box, since the
+    // As for marking all read: a lost connection is told by its text as it came, and a refusal empties no box, since the
     // server handed out nothing. The waiting popup stays a moment after the boxes have emptied.
     private void ClaimAll() => ServerCall.For(this, MailboxApiHelper.Instance.ClaimAll)
-        .WithoutReconnect()
+        .TextAsItCame().WithoutReconnect()
         .OnRefused(TellRefusal)
         .Send(() =>
     {
