@@ -189,7 +189,7 @@ public sealed class AuctionCardPopupController : AWindowController
                 "your_card_collection_reach_limit", isBuyOut ? OnOkConfirm : null));
         if (isBuyOut)
         {
-            // Any other refusal of a buy-out is the server's own sentence.
+            // Any other refusal of a buy-out shows the reply's message as it came, not looked up.
             call.OnMessage("auction_is_expired", () => Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, "auction_is_expired", OnOkConfirm))
                 .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message));
         }
