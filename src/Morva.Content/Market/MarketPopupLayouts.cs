@@ -172,9 +172,13 @@ internal static class MarketPopupLayouts
             Kit.Fact("A_START_PRICE", start.Owner.Width(260), Icons.Auction),
             Kit.Fact("A_PRICE_STEP", step.Owner.Width(260), Icons.Plus),
             Kit.Fact("A_HAMMER_PRICE", hammer.Owner.Width(260), Icons.Trophy)).Gap(GapS).Grow();
-        var dialog = Kit.Dialog(Width, "A_SELL_TITLE", close, Ui.Row(card, form).Gap(GapXl), Kit.Caption("A_SELL_NOTE"), sell);
+        var listing = Ui.Column(Ui.Row(card, form).Gap(GapXl), Kit.Caption("A_SELL_NOTE"), sell.Owner).Gap(Gap).Named("Listing");
+        var noCard = Kit.Empty(Icons.Auction, "A_SELL_NO_CARD", "A_SELL_NO_CARD_HINT");
+        var dialog = Kit.Dialog(Width, "A_SELL_TITLE", close, listing, noCard);
         return dialog.CardLiftedOverKeyboard(hours, start, step, hammer).With(new AuctionSellPopupController
         {
+            listingPanel = listing,
+            noCardPanel = noCard,
             m_inputAdventiseTime = hours,
             m_inputHammerPrice = hammer,
             m_inputBidPrice = start,

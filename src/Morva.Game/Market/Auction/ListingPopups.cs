@@ -3,7 +3,8 @@ namespace Morva.Game.Market;
 /// <summary>
 /// Puts one of the player's cards up for auction: running time, starting price, minimum raise and an optional buy-out
 /// price. It holds no card until the own-cards panel hands it one, and cannot list without; opened again without one, as the
-/// public sale list's Sell does, it keeps the card it showed last.
+/// public sale list's Sell does, it keeps the card it showed last. Until it has one it shows where to find the player's cards
+/// in place of the form.
 /// </summary>
 public sealed class AuctionSellPopupController : AWindowController
 {
@@ -20,6 +21,12 @@ public sealed class AuctionSellPopupController : AWindowController
     public required Image cardImage;
     public required Button closeButton;
     public required Button sellButton;
+
+    /// <summary>The card and the form, shown once the popup holds a card.</summary>
+    public required SceneObject listingPanel;
+
+    /// <summary>What the popup shows while it holds no card.</summary>
+    public required SceneObject noCardPanel;
 
     /// <summary>The RGP coin, for the confirmation.</summary>
     public required Sprite m_rgb;
@@ -45,7 +52,15 @@ public sealed class AuctionSellPopupController : AWindowController
         horseNameText.Text = CommonValidationText.Truncate(card.horse_name, NameLength);
         (CodeCard, postCardId) = (card.Code, card.id);
         breedingText.Text = $"{card.breeding_times}";
-        sellButton.Interactable = true;
+        ShowWhatItHolds();
+    }
+
+    private void ShowWhatItHolds()
+    {
+        var holdsCard = postCardId != NoCard;
+        sellButton.Interactable = holdsCard;
+        listingPanel.SetActive(holdsCard);
+        noCardPanel.SetActive(!holdsCard);
     }
 
     public void OnBtnSell()
@@ -116,7 +131,7 @@ public sealed class AuctionSellPopupController : AWindowController
     /// <summary>The running time; this form leaves the caret where it was.</summary>
     public void ValueChangeAdventure() => ListingInputs.RewriteHours(m_inputAdventiseTime, caretToEnd: false);
 
-    protected override void OnPropertiesSet() => sellButton.Interactable = postCardId != NoCard;
+    protected override void OnPropertiesSet() => ShowWhatItHolds();
 
     protected override void WhileHiding() =>
         ListingInputs.Empty(m_inputAdventiseTime, m_inputHammerPrice, m_inputBidPrice, m_PriceSteps);
