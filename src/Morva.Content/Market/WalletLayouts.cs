@@ -162,12 +162,21 @@ internal static class WalletLayouts
     private static WithDrawLine Line(string kind, bool result)
     {
         var amount = Kit.Heading().OneLine();
-        var message = result ? Kit.Caption().OneLine() : null;
+        var message = result ? Reason() : null;
         var done = result ? Kit.Icon(Icons.Success, 40, Positive).Named("Sent") : null;
         var failed = result ? Kit.Icon(Icons.Warning, 40, Danger).Named("NotSent") : null;
         var holder = Ui.Row([Kit.Picture(Emblems.Coin(kind), 48), Ui.Column([amount, message]).Gap(GapXs).Grow(), done, failed])
             .Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Background(Surfaces.Well).Named($"{kind}Line");
         return new WithDrawLine(holder, amount, message, done, failed, Kit.Divider());
+    }
+
+    // Why a kind failed: wrapped, so that the whole sentence shows.
+    private static Label Reason()
+    {
+        var label = Kit.Caption();
+        label.MaxLines = 3;
+        label.Overflow = TextOverflow.Ellipsis;
+        return label;
     }
 
     /// <summary>A panel over the board that lists the kinds of a withdrawal, to confirm it or to tell how it went.</summary>

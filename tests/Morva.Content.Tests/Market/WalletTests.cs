@@ -43,6 +43,34 @@ public sealed class WalletTests : IHttpTransport, IDisposable
         Assert.True(wallet._btnTabDeposit.IsOn);
     }
 
+    // A kind that failed tells why in full, in either language: the server's refusals, a lost or slow connection, and the
+    // kinds never sent after it.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void A_failed_kind_shows_its_whole_reason(LanguageSupported language)
+    {
+        GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+        _loop.RunFor(3);
+        LocalizationManager.Required.SetLanguage(language);
+        Open()._btnTabWithDraw.OnSubmit();
+        _loop.RunFor(1);
+        var result = Scenes.Find<WithDrawBoardUIController>()!.withDrawRequestMessagePopupController;
+        string[] reasons = ["internal_server_error", "network_error", "request_timeout", "withdrawal_is_pending", "qvz_unauthorized",
+            "not_enough_point", "invalid_request", ""];
+
+        foreach (var reason in reasons)
+        {
+            var row = new WithDrawStateRequestPointProperties();
+            row.Init("1,000", localize: true, success: false, shown: true, divider: false, reason);
+            result.Show(new WithDrawRequestMessagePopupProperties(row, row, row, null));
+            _loop.RunFor(0.1f);
+
+            var message = result._fgpWithDrawRequestPointInfoUI._txtMessage!;
+            Assert.False(message.IsTruncated, $"{reason}: {message.Text}");
+        }
+    }
+
     private PaymentPopup Open()
     {
         UIManager.Instance.ShowPaymentMethodPopup();
