@@ -7,6 +7,9 @@ namespace Morva.Content.Gacha;
 internal static class GachaLayouts
 {
     private const float Width = 1360;
+
+    // Wide enough for four columns that each hold the longest horse name on one line at body size.
+    private const float OddsWidth = 1600;
     private const float ChestSide = 132;
 
     /// <summary>The packs of the server's table: free single and ten, cost single and ten.</summary>
@@ -100,6 +103,8 @@ internal static class GachaLayouts
             var name = Kit.Strong().OneLine();
             var chance = Kit.Title().Tinted(CardArt.Colors[rarity].Darken(0.2f)).OneLine();
             var horses = Kit.Body().Plain();
+            // One name a line, never broken: a name too long for its column makes the column's list smaller instead.
+            (horses.Wrap, horses.MinFontSize, horses.Overflow) = (false, CaptionSize, TextOverflow.Ellipsis);
             var letter = Kit.Picture(Emblems.Grade(GlobalVariable._realityString[rarity]), 64);
             var column = Kit.Well(Ui.Row(letter, Ui.Column(name, chance).Grow()).Gap(Gap), Kit.Divider(), horses)
                 .Named(type).Grow();
@@ -108,7 +113,7 @@ internal static class GachaLayouts
         }
 
         var table = Kit.Scroll(Ui.Row(columns).Gap(Gap).Align(Anchor.Top)).Height(660);
-        return Kit.Dialog(Width, title, close, Kit.Caption("GACHA_ODDS_NOTE").Centered(), table.Owner)
+        return Kit.Dialog(OddsWidth, title, close, Kit.Caption("GACHA_ODDS_NOTE").Centered(), table.Owner)
             .With(new GachaRatioDetailsPopup { buttonClose = close, m_gachaType = title });
     }
 

@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using Morva.Content;
 using Morva.Content.Gacha;
 using Morva.Engine;
@@ -49,6 +50,42 @@ public sealed class OddsTests : IDisposable
             popup.GachaRatioType(type);
             GameCenter.Instance.GameData.GachaRatios = new GachaRatioModel { data = odds };
             root.SetActive(true);
+        }
+    }
+
+    // Every horse of the game keeps its name whole on a line of its own, in either language, at a size the eye reads.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void Every_name_shows_whole_on_one_line(LanguageSupported language)
+    {
+        _rig.ReadIn(language);
+        var root = GachaLayouts.Odds();
+        root.SetActive(false);
+        Scenes.Add(Ui.Canvas("Odds", 0, root));
+        _rig.Loop.RunFrames(1);
+        List<string> Of(HorseRarity rarity) => [.. GameCatalog.Horses.Where(horse => horse.Rarity == rarity).Select(horse => horse.Code)];
+        GameCenter.Instance.GameData.GachaRatios = new GachaRatioModel
+        {
+            data = new CardType
+            {
+                LEGEND = new L { card_ratio = 3, horse_name_list = Of(HorseRarity.Legend) },
+                EPIC = new E { card_ratio = 12, horse_name_list = Of(HorseRarity.Epic) },
+                RARE = new R { card_ratio = 35, horse_name_list = Of(HorseRarity.Rare) },
+                NORMAL = new C { card_ratio = 50, horse_name_list = Of(HorseRarity.Normal) },
+            },
+        };
+        root.SetActive(true);
+        _rig.Loop.RunFrames(2);
+
+        foreach (var type in new[] { "LEGEND", "EPIC", "RARE", "COMMON" })
+        {
+            var list = Row(root, type).m_horseList;
+            // Each name ends in a line break, which leaves an empty line after the last.
+            var lines = list.Text.Split('\n');
+            Assert.True(lines.Length > 1, type);
+            Assert.Equal((lines.Length, false), (list.LineCount, list.IsTruncated));
+            Assert.True(list.FittedFontSize >= Theme.CaptionSize, $"{type}: {list.FittedFontSize}");
         }
     }
 
