@@ -40,7 +40,11 @@ public sealed class MarketWindowController : AWindowController
     public SceneObject?[] lsTabGo = new SceneObject?[4];
     public Toggle? pointShopTab;
 
+    /// <summary>The tabs' toggles by index, as <see cref="lsTabGo"/> holds their contents.</summary>
+    public Toggle?[] lsTabToggle = new Toggle?[4];
+
     private SceneObject? currentTabGo;
+    private bool opened;
 
     public static TabType tabTypeDefault { get; set; } = TabType.CardShop;
 
@@ -63,7 +67,19 @@ public sealed class MarketWindowController : AWindowController
 
     protected override void AddListeners() => Listen(Signals.Get<OnGoToPointShopSignal>(), OnGoToPointShopHandle);
 
-    protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
+    // The first showing opens on the tab that whoever entered the scene asked for; later ones, as a popup over the window
+    // closes, keep the tab that is shown.
+    protected override void OnPropertiesSet()
+    {
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
+        if (opened)
+            return;
+
+        opened = true;
+        ActiveTab((int)tabTypeDefault);
+        if (lsTabToggle.ElementAtOrDefault((int)tabTypeDefault) is { } toggle)
+            toggle.IsOn = true;
+    }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
 
