@@ -92,7 +92,7 @@ internal static class OlderShopLayouts
 
         var body = Ui.Box(pages.Select(page => page.Fill(TabInside))).Background(Surfaces.Card)
             .Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Shop");
-        var controller = new MarketWindowController { lsTabGo = pages, pointShopTab = tabs[3] };
+        var controller = new MarketWindowController { lsTabGo = pages, pointShopTab = tabs[3], lsTabToggle = tabs };
         for (var i = 0; i < tabs.Length; i++)
         {
             var (index, page) = (i, pages[i]);

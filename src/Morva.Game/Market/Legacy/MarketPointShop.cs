@@ -105,7 +105,7 @@ public sealed class MarketPointShopPackUIHandle : Component
     }
 }
 
-/// <summary>Converts RGP into free points at 10 for each, as a preview that ends in the succeeded popup.</summary>
+/// <summary>Works out the free points that RGP would make at 10 for each, and asks to convert them.</summary>
 public sealed class MarketPointShopCovertUIHandle : Component
 {
     private const int PointsPerRgp = 10;
@@ -153,10 +153,14 @@ public sealed class MarketConfirmConvertPopupController : AWindowController<Mark
     public required Button yesButton;
     public required Button noButton;
 
+    /// <summary>What Yes tells: RGP and free points are the server's, which offers no conversion between them.</summary>
+    public const string NotConverted = "Points cannot be converted in this shop.\nNothing was converted.";
+
     public void OnYesButtonClicked()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketCardsShopBuySucess,
+            new MarketCardHorseSuccessPopupProperties { contentPopup = NotConverted });
     }
 
     public void OnNoButtonClicked() => UI_Close();

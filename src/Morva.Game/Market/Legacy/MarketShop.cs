@@ -12,7 +12,7 @@ public static class CurrencyTypes
         amount.ToString(format, CultureInfo.CurrentCulture) + (currency == CurrencyType.YEN ? " ¥" : $" {currency}");
 }
 
-/// <summary>The older shop scene, which runs on the phone alone: it sends nothing and grants nothing.</summary>
+/// <summary>The older shop scene, which runs on the phone alone and grants nothing; points in yen are bought on the payment page.</summary>
 public sealed class MarketMenuManager : MenuManagerBase
 {
     public MarketMenuManager()
@@ -40,7 +40,11 @@ public sealed class MarketWindowController : AWindowController
     public SceneObject?[] lsTabGo = new SceneObject?[4];
     public Toggle? pointShopTab;
 
+    /// <summary>The tabs' toggles by index, as <see cref="lsTabGo"/> holds their contents.</summary>
+    public Toggle?[] lsTabToggle = new Toggle?[4];
+
     private SceneObject? currentTabGo;
+    private bool opened;
 
     public static TabType tabTypeDefault { get; set; } = TabType.CardShop;
 
@@ -63,7 +67,19 @@ public sealed class MarketWindowController : AWindowController
 
     protected override void AddListeners() => Listen(Signals.Get<OnGoToPointShopSignal>(), OnGoToPointShopHandle);
 
-    protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
+    // The first showing opens on the tab that whoever entered the scene asked for; later ones, as a popup over the window
+    // closes, keep the tab that is shown.
+    protected override void OnPropertiesSet()
+    {
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
+        if (opened)
+            return;
+
+        opened = true;
+        ActiveTab((int)tabTypeDefault);
+        if (lsTabToggle.ElementAtOrDefault((int)tabTypeDefault) is { } toggle)
+            toggle.IsOn = true;
+    }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
 
@@ -87,7 +103,10 @@ public sealed class MarketConfirmBuyPopupProperties : WindowProperties
     public Action? yesCallBack;
 }
 
-/// <summary>Asks to buy an item or a pack. Nothing is charged: yen always succeeds, anything else is never enough.</summary>
+/// <summary>
+/// Asks to buy an item or a pack. This shop charges nothing itself: a price in yen is paid on the payment page, as the
+/// wallet's point purchase is, and anything else is never enough.
+/// </summary>
 public sealed class MarketConfirmBuyPopupController : AWindowController<MarketConfirmBuyPopupProperties>
 {
     public required Label packNameTxt;
@@ -101,14 +120,23 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
 
     public void OnYesButtonClick()
     {
-        if (Properties.currency == CurrencyType.YEN || Properties.isBuySuccessed)
+        if (Properties.currency == CurrencyType.YEN)
+            BuyYenHandle();
+        else if (Properties.isBuySuccessed)
             BuySuccessedHandle();
         else
             BuyFailedHandle();
     }
 
-    /// <summary>The success path alone.</summary>
-    public void BuyYenHandle() => BuySuccessedHandle();
+    /// <summary>
+    /// Points bought with yen are bought on the payment page, once the server answers. Nothing is bought here, so no
+    /// success is told: the new points show when the balances are next read.
+    /// </summary>
+    public void BuyYenHandle()
+    {
+        UI_Close();
+        GameCenter.Instance.HandleOpenPayment(this);
+    }
 
     public void OnNoButtonClick() => UI_Close();
 
