@@ -14,6 +14,8 @@ internal static class CureScenes
     private const float MenuHorseYawDegrees = 122;
     private const float PoolRadius = 3.2f;
 
+    private static readonly Vector3 Eye = new(5.8f, 3.2f, 9.6f);
+
     private static readonly Color Rock = Color.Hex(0x8E8980);
     private static readonly Color Water = Color.Hex(0x6FC2D6);
 
@@ -56,7 +58,7 @@ internal static class CureScenes
     {
         var look = SeasonLook.Of(season);
         var camera = new Camera { FieldOfView = 38, MostlyRests = true, Priority = 1 };
-        camera.Owner.At(5.8f, 3.2f, 9.6f).LookAt(new Vector3(0.2f, 1.3f, 0.4f));
+        camera.Owner.At(Eye).LookAt(new Vector3(0.2f, 1.3f, 0.4f));
         camera.LensShift = new Vector2(-0.35f, 0);
 
         var builder = new MeshBuilder();
@@ -90,7 +92,7 @@ internal static class CureScenes
             Plan.Up(0.005f), [PoolRadius, PoolRadius + 1.6f], 40, _ => Color.Hex(look.Snowy ? 0xDCE2EBu : 0xCDBB98u));
         var water = new MeshBuilder().Paint(Water.WithAlpha(0.78f))
             .Cylinder(new Vector3(0, WaterLevel - 0.02f, 0), new Vector3(0, WaterLevel, 0), PoolRadius + 0.1f, sides: 28);
-        var hills = new MeshBuilder().Panel(new Vector3(0, 40, 0), new Vector2(520, 80));
+        var hills = Backdrop();
 
         var planting = new Planting(seed: 9);
         foreach (var (x, z, height) in new[] { (-7.5f, -4f, 6f), (7f, -4.3f, 5.5f), (-10f, -8f, 7f), (3.5f, -7.5f, 6.5f) })
@@ -108,21 +110,37 @@ internal static class CureScenes
                 Sky = look.Sky,
                 Fog = true,
                 FogColor = look.Sky.Horizon,
+                // The meadow beyond the fence fades into the haze, yet stays a meadow up to the hills.
                 FogStart = 18,
-                FogEnd = 90,
+                FogEnd = 400,
                 ShadowDistance = 14,
             },
             ground.ToObject("Ground", (look.Snowy ? Grounds.Snow : Grounds.Grass) with { TextureScale = new Vector2(1.6f) }),
             gravel.ToObject("Gravel", Grounds.Sand with { ReceivesShadow = false }),
             builder.ToObject("Rocks", Material.Matte, castsShadow: true),
             water.ToObject("Water", Material.Matte with { Blend = SurfaceBlend.Alpha, Sheen = 0.9f, Gloss = 70, Order = 2 }),
-            hills.ToObject("Backdrop", backdrop).At(-60, -22, -110).Turned(0, 180, 0),
+            hills.ToObject("Backdrop", backdrop),
             Hills.Mountain(Plan.Polar(-20, 900), 500, 260, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 100 : 200)
                 .ToObject("Mountain", Hills.Hazy(0.5f)),
             planting.Build("Garden"));
         if (look.Falling is { } colors)
             set.AddChild(Paddock.Drift(colors, look.Snowy));
         return set;
+    }
+
+    /// <summary>
+    /// The painted view as a curved screen around the camera, a long way off, so that the picture keeps its own proportions
+    /// across the whole view: the sky of the picture is clear, and the scene's sky and clouds show above its hills.
+    /// </summary>
+    private static MeshBuilder Backdrop()
+    {
+        const float Range = 150, SpanDegrees = 140, Bottom = -3;
+        // The middle of what the camera sees, with room to spare on either side for a wide screen.
+        const float MiddleBearing = -148.5f;
+        // As tall as the picture's pixels are wide, so that its hills and trees keep their shape.
+        var top = Bottom + Range * SpanDegrees * Maths.DegToRad * OnsenArt.BackdropAspect;
+        return new MeshBuilder().Surface(48, 1, (u, v) => new Vector3(Eye.X, 0, Eye.Z)
+            + Plan.Polar(MiddleBearing + SpanDegrees * (0.5f - u), Range) + Plan.Up(float.Lerp(Bottom, top, v)));
     }
 
     /// <summary>The paddock, moved so that its middle is where a horse at the ranch stands, with a camera of its own.</summary>

@@ -7,8 +7,11 @@ namespace Morva.Content.Care;
 /// <summary>The painted views behind the cure places: the hills above the onsen in each season, and the ranch's sign.</summary>
 internal static class OnsenArt
 {
-    private const int Width = 1024;
+    private const int Width = 4096;
     private const int Height = 512;
+
+    /// <summary>The backdrop's height over its width.</summary>
+    public const float BackdropAspect = (float)Height / Width;
 
     public static Texture Backdrop(Seasons season) => Texture.Painted(Width, Height, canvas => PaintBackdrop(canvas, season));
 
@@ -38,29 +41,60 @@ internal static class OnsenArt
         canvas.Icon(Icons.Onsen, SKRect.Create(76, 18, 88, 88), Danger);
     });
 
+    // The picture spans the curved screen behind the onsen, whose foot meets the ground at about this row; the camera sees
+    // about two thirds of its width and, above the top bar, up to about row 250. A row or a column is a thirtieth of a degree.
+    private const float Ground = 478;
+
     private static void PaintBackdrop(SKCanvas canvas, Seasons season)
     {
-        var (_, hill, leaves, lit) = season switch
+        var (far, hill, leaves, lit) = season switch
         {
-            Seasons.Spring => (Color.Hex(0xB9DAF2), Color.Hex(0x6FA875), Color.Hex(0xF5B8CF), Color.Hex(0xFFE3EC)),
-            Seasons.Summer => (Color.Hex(0x8FC8F0), Color.Hex(0x3F8A5A), Color.Hex(0x4E9E4F), Color.Hex(0x8CCB6A)),
-            Seasons.Autumn => (Color.Hex(0xF3D2A6), Color.Hex(0x8A7A4E), Color.Hex(0xD9582E), Color.Hex(0xF2A03A)),
-            _ => (Color.Hex(0xC9D6E6), Color.Hex(0x8796A8), Color.Hex(0xE8EEF6), Color.Hex(0xFFFFFF)),
+            Seasons.Spring => (Color.Hex(0x9DB6D6), Color.Hex(0x78AD72), Color.Hex(0xF3B3CB), Color.Hex(0xFFE1EC)),
+            Seasons.Summer => (Color.Hex(0x8FAED3), Color.Hex(0x4F9A5C), Color.Hex(0x4A9A4C), Color.Hex(0x8CCB6A)),
+            Seasons.Autumn => (Color.Hex(0xAFB2C8), Color.Hex(0x9A8A52), Color.Hex(0xD9582E), Color.Hex(0xF2A03A)),
+            _ => (Color.Hex(0xB4C2D6), Color.Hex(0xA9B6C6), Color.Hex(0xE4EBF4), Color.Hex(0xFFFFFF)),
         };
-        // The sky is left clear, for the scene's own sky to show through.
-        canvas.FillPath("M0 300L160 170L300 250L470 120L640 240L800 150L1024 260V512H0z", Color.Hex(0x7F9BBE), Color.Hex(0xA8BCD4));
-        if (season == Seasons.Winter)
-            canvas.FillPath("M430 152L470 120L512 150L490 160L470 148L450 162z", Ivory);
-        canvas.FillPath("M0 360Q200 280 420 340T820 320T1024 330V512H0z", hill, hill.Darken(0.25f));
+        var snowy = season == Seasons.Winter;
+
+        // The sky is left clear, for the scene's own sky and clouds to show through. Far off stands a blue range, hazy and
+        // rugged, then rolling hills that come nearer and greener, the last of them wooded along its crest.
+        canvas.FillPath(Ridge(Ground - 108, 55, 1.3f, 0.8f), far.Lighten(0.1f), far.Lighten(0.35f));
+        if (snowy)
+            canvas.FillPath(Ridge(Ground - 108, 55, 1.3f, 0.8f, depth: 24), Ivory, Ivory.WithAlpha(0));
+        var middle = Color.Lerp(far, hill, 0.45f);
+        canvas.FillPath(Ridge(Ground - 68, 30, 4.1f, 0.45f), middle, Color.Lerp(middle, far, 0.35f).Lighten(0.12f));
+        canvas.FillPath(Ridge(Ground - 46, 16, 7.7f, 0.3f), hill, hill.Darken(0.2f));
 
         var random = new Random(5 + (int)season);
-        for (var i = 0; i < 70; i++)
+        for (var i = 0; i < 900; i++)
         {
-            var x = random.Next(-20, Width + 20);
-            var y = 330 + random.Next(0, 120) - (int)(30 * MathF.Sin(x / 180f));
-            var r = 22 + random.Next(0, 26);
-            canvas.FillPath(Glyph.Circle(x, y, r), Color.Lerp(leaves, lit, (float)random.NextDouble() * 0.6f), leaves.Darken(0.2f));
+            var x = random.Next(-10, Width + 10);
+            var y = CrestAt(x, Ground - 46, 16, 7.7f, 0.3f) + 3 + 40 * MathF.Pow(random.NextSingle(), 1.6f);
+            var r = 8 + random.Next(0, 8);
+            canvas.FillPath(Glyph.Circle(x, y, r), Color.Lerp(leaves, lit, random.NextSingle() * 0.6f), leaves.Darken(0.22f));
         }
+        canvas.FillPath(Ridge(Ground - 8, 6, 9.2f, 0.2f), hill.Darken(0.08f), hill.Darken(0.3f));
+    }
 
+    /// <summary>A smooth crest across the picture, filled down to its foot or, with a depth, a band just under the crest.</summary>
+    private static string Ridge(float row, float height, float seed, float roughness, float depth = 0)
+    {
+        var crest = Enumerable.Range(0, Width / 4 + 1).Select(step => (X: step * 4f, Y: CrestAt(step * 4f, row, height, seed, roughness))).ToArray();
+        var path = new System.Text.StringBuilder(FormattableString.Invariant($"M{crest[0].X} {crest[0].Y}"));
+        foreach (var (x, y) in crest.Skip(1))
+            path.Append(FormattableString.Invariant($"L{x} {y}"));
+        if (depth <= 0)
+            return path.Append(FormattableString.Invariant($"V{Height}H0z")).ToString();
+        foreach (var (x, y) in crest.Reverse())
+            path.Append(FormattableString.Invariant($"L{x} {y + depth * (0.6f + 0.4f * MathF.Sin(x / 23 + seed))}"));
+        return path.Append('z').ToString();
+    }
+
+    /// <summary>The row of a crest above <paramref name="x"/>: broad swells, with rougher shoulders the higher the roughness.</summary>
+    private static float CrestAt(float x, float row, float height, float seed, float roughness)
+    {
+        var swell = 0.5f + 0.5f * MathF.Sin(x / 230 + seed) * MathF.Cos(x / 530 + 2 * seed);
+        var shoulders = 0.5f * MathF.Sin(x / 83 + 3 * seed) + 0.25f * MathF.Sin(x / 31 + 5 * seed);
+        return row - height * (swell + roughness * shoulders * (0.4f + swell));
     }
 }

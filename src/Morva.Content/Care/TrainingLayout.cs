@@ -201,6 +201,10 @@ internal static class TrainingLayout
             m_combinedDropdown = company,
             m_strengthDropdown = strength,
             dropdownList = [ground.CaptionImage!, company.CaptionImage!, strength.CaptionImage!],
+            // The arrows take their colour from the picture alone, so that a horse that may not train shows them grey.
+            arrowDropdowns = [.. new[] { ground, company, strength }.Select(Arrow)],
+            arrowEnableSprite = Icons.Down.In(Positive),
+            arrowDisableSprite = Icons.Down.In(Unusable),
             // In the order of the server's lists: each ground trains one stat, then alone or in company, then light to hard.
             listRacecourceSprites =
             [
@@ -210,6 +214,13 @@ internal static class TrainingLayout
             listCombinedSprites = [Emblems.Disc(Icons.Horse, Positive), Emblems.Disc(Icons.Friends, Positive)],
             listTrainingStrength = [Emblems.Disc(Icons.Energy, Positive), Emblems.Disc(Icons.Energy, Gold), Emblems.Disc(Icons.Energy, Danger)],
         });
+    }
+
+    private static Image Arrow(Dropdown dropdown)
+    {
+        var arrow = dropdown.Owner.Find(Kit.DropdownArrow)!.Require<Image>();
+        arrow.Color = Color.White;
+        return arrow;
     }
 
     private static SceneObject Choice(string key, Image picture, Dropdown dropdown) =>

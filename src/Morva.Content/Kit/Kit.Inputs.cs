@@ -63,13 +63,17 @@ public static partial class Kit
         return DropdownFace(name, new Dropdown { Caption = caption, ListTemplate = DropdownList, ItemTemplate = () => DropdownItem() });
     }
 
+    /// <summary>The name of a picture dropdown's arrow, for a screen that greys it with the dropdown.</summary>
+    public const string DropdownArrow = "Arrow";
+
     /// <summary>A dropdown whose options bring pictures, shown before the chosen option's text and before each item's.</summary>
     public static Dropdown PictureDropdown(string name)
     {
         var caption = DropdownCaption();
         var picture = OptionPicture();
         var dropdown = new Dropdown { Caption = caption, CaptionImage = picture, ListTemplate = DropdownList, ItemTemplate = () => DropdownItem(withPicture: true) };
-        var face = Ui.Row(picture.Owner, caption.Owner, Icon(Icons.Down, 28, Positive)).Gap(GapS).Pad(GapL, 0).MinSize(240, 0).Named(name);
+        var arrow = Icon(Icons.Down, 28, Positive).Named(DropdownArrow);
+        var face = Ui.Row(picture.Owner, caption.Owner, arrow).Gap(GapS).Pad(GapL, 0).MinSize(240, 0).Named(name);
         return Boxed(face.Add(dropdown));
     }
 

@@ -1,5 +1,6 @@
 using Morva.Content.Care;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
@@ -96,6 +97,39 @@ public sealed class CurePlacesTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
         Assert.Equal(nameof(ScreenIds.OnSenCureWindow), Frame.GetCurrentWindow()?.ScreenId);
         Assert.True(UIInput.IsReachable(panel.skipBtn.Owner));
+    }
+
+    // The hills behind the onsen reach past both sides of the view on a usual and on a wide screen, and show their picture
+    // as it was painted, neither stretched nor squashed.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    public void The_onsen_s_hills_span_the_view_in_their_own_proportions(int width, int height)
+    {
+        HorsesManager.Instance.CurrentSelectedCureHorse!.status = CureManager.Infected;
+        GameSceneManager.Instance.GoToScene(SceneNameType.Onsen);
+        _loop.RunUntil(() => Frame.IsWindowsOpen(ScreenIds.OnSenCureWindow), timeout: 20);
+        _loop.RunFor(3);
+
+        var set = Scenes.Find<SwitchBgCure>()!.m_onsen;
+        var camera = set.GetInChildren<Camera>()!;
+        camera.Target = new Texture(width, height);
+        var backdrop = set.Find("Backdrop")!;
+        var picture = backdrop.Get<MeshRenderer>()!.Material!.Texture!;
+        var corners = backdrop.Get<MeshRenderer>()!.Mesh!.Vertices.ToArray()
+            .Select(vertex => (vertex.Uv, Seen: camera.WorldToScreen(backdrop.TransformPoint(vertex.Position)))).ToArray();
+
+        var seenEnds = corners.Where(corner => corner.Uv.X is 0 or 1 && corner.Seen.Z > 0).Select(corner => corner.Seen.X);
+        Assert.All(seenEnds, x => Assert.True(x < 0 || x > width, $"an end of the hills shows at x {x}"));
+
+        // Across one strip of the picture near the middle of the view, a pixel of the picture is as wide as it is tall.
+        var middle = corners.Where(corner => corner.Seen.Z > 0).MinBy(corner => MathF.Abs(corner.Seen.X - width / 2f));
+        var beside = corners.Where(corner => corner.Uv.Y == middle.Uv.Y && corner.Uv.X != middle.Uv.X)
+            .MinBy(corner => MathF.Abs(corner.Uv.X - middle.Uv.X));
+        var above = corners.Where(corner => corner.Uv.X == middle.Uv.X && corner.Uv.Y != middle.Uv.Y).First();
+        var across = Vector2.Distance(beside.Seen.AsVector2(), middle.Seen.AsVector2()) / (MathF.Abs(beside.Uv.X - middle.Uv.X) * picture.Width);
+        var up = Vector2.Distance(above.Seen.AsVector2(), middle.Seen.AsVector2()) / (MathF.Abs(above.Uv.Y - middle.Uv.Y) * picture.Height);
+        Assert.InRange(across / up, 0.8f, 1.25f);
     }
 
     // The panel's sign is the onsen's as built; an injured horse's cure puts up the ranch's sign and stills the water.

@@ -168,6 +168,31 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         }
     }
 
+    // A horse that needs the cure shows its three choices greyed, arrows too, until it may train again.
+    [Fact]
+    public void A_horse_that_needs_the_cure_shows_its_choices_greyed_to_their_arrows()
+    {
+        var horse = Horse(1);
+        horse.weekly_status_point.is_cure = true;
+        Enter(horse);
+        OpenSubTab();
+        var choices = Scenes.Find<TypeTrainingUIHandle>()!;
+        Dropdown[] dropdowns = [choices.m_racecourseDropdown, choices.m_combinedDropdown, choices.m_strengthDropdown];
+        Assert.Equal(dropdowns.Select(dropdown => dropdown.Owner.Find(Kit.DropdownArrow)!.Get<Image>()), choices.arrowDropdowns);
+        Assert.NotSame(choices.arrowEnableSprite, choices.arrowDisableSprite);
+
+        foreach (var usable in new[] { false, true })
+        {
+            Assert.All(dropdowns, dropdown => Assert.Equal(usable, dropdown.Interactable));
+            Assert.All(choices.dropdownList, caption => Assert.Equal(usable ? Color.White : Color.FromBytes(147, 147, 147, 255), caption.Color));
+            Assert.All(choices.arrowDropdowns, arrow => Assert.Same(usable ? choices.arrowEnableSprite : choices.arrowDisableSprite, arrow.Sprite));
+            Assert.All(choices.arrowDropdowns, arrow => Assert.Equal(Color.White, arrow.Color));
+
+            HorsesManager.Instance.CurrentTrainingHorse!.weekly_status_point.is_cure = false;
+            Signals.Get<ChangeHorseTrainingSignal>().Dispatch();
+        }
+    }
+
     // The sub-tab's press sends the week once, and on the way to the run the sub-tab marks the return, so that the stable
     // strip is chosen again only once the menu has settled.
     [Fact]

@@ -150,14 +150,15 @@ public sealed class SkillPanelTests : IDisposable
         Assert.True(slot.Owner.ActiveSelf);
     }
 
-    // Whatever kept the load from arriving, a refusal, a time-out or a lost connection, it is told as "network_error".
+    // Whatever kept the load from arriving, a refusal, a time-out or a lost connection, it is told as "network_error", and
+    // nothing of the last load stays on the panel, its passes no more than its slots.
     [Theory]
     [InlineData(200, """{"status":404,"message":"horse_not_found"}""")]
     [InlineData(408, "")]
     [InlineData(0, "")]
     public void A_failed_load_shows_the_horse_and_leaves_nothing_to_change(int status, string body)
     {
-        Open(2, "a");
+        Open(2, "a", passes: 45);
         _popup.Hidden();
         _rig.Answer(body, status);
 
@@ -168,6 +169,10 @@ public sealed class SkillPanelTests : IDisposable
         Assert.True(_popup.uI3DHorseHandle?.MHorseModel.ActiveInHierarchy);
         Assert.Empty(Panel.SkillPoolDatas);
         Assert.False(Panel.m_buttonClean.Interactable);
+        Assert.Equal("\u2013/40", Panel.m_textTrainingPass.Text);
+        Assert.Equal(0, Panel.m_skillTrainingProgressHandle.m_slider.FillAmount);
+        Assert.Equal((false, true, false),
+            (Panel.m_allSlotSkill.ActiveSelf, Panel.m_trainedSucceed.ActiveSelf, Panel.m_textRequireUnlock.ActiveSelf));
     }
 
     // A second tap stops the slide under way where it stands, and the new one goes its whole way on from there.
@@ -237,10 +242,10 @@ public sealed class SkillPanelTests : IDisposable
 
     private string SentBy(Action change) => $"{_rig.Sent(change).Url}";
 
-    private void Open(int slots, string equipped)
+    private void Open(int slots, string equipped, int passes = 0)
     {
         SkillsModel[] skills = [.. equipped.Select(code => new SkillsModel { code = $"{code}" })];
-        _rig.AnswerData(Json.Write(new SkillData { skill_slots = slots, skill_pool = Pool, skills = skills }));
+        _rig.AnswerData(Json.Write(new SkillData { skill_slots = slots, skill_pool = Pool, skills = skills, total_training_pass = passes }));
         _popup.Show();
         _rig.Settle();
     }

@@ -92,12 +92,7 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
 
     protected override void Fill(SkillData data)
     {
-        const int AllPasses = SkillTrainingProgressHandle.FullCount;
-        m_skillTrainingProgressHandle.SetInfo(data.total_training_pass, data.skill_slots);
-        m_allSlotSkill.SetActive(data.total_training_pass >= AllPasses);
-        m_trainedSucceed.SetActive(data.total_training_pass < AllPasses);
-        m_textTrainingPass.Text = $"{data.total_training_pass}/{AllPasses}";
-        m_textRequireUnlock.SetActive(data.skill_slots < 1);
+        ShowPasses(data.total_training_pass, data.skill_slots);
         if (_currentHorseInfo is not null)
             Owner.GetInParent<SkillListPopup>()?.SetHorseInfo(_currentHorseInfo);
 
@@ -111,15 +106,28 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
             StartIcons(data.skill_pool);
     }
 
-    // Nothing of the last horse may be left to equip, should this one fail to load.
+    // Nothing of the last horse may be left to equip, should this one fail to load: a slot kept on screen would be sent
+    // with the next change, while the slot lists are gone. Its passes go with it, so that the panel tells one story.
     private void Forget()
     {
+        ShowPasses(null, 0);
         listCode.Clear();
         _indexButton = null;
         m_hideButtonSkill.SetActive(false);
         noSkills.SetActive(false);
         ShowPool([]);
         ShowSlots();
+    }
+
+    /// <summary>The passes and what they open; with none known the counter reads a dash and no banner claims anything.</summary>
+    private void ShowPasses(int? passes, int slots)
+    {
+        const int AllPasses = SkillTrainingProgressHandle.FullCount;
+        m_skillTrainingProgressHandle.SetInfo(passes ?? 0, slots);
+        m_allSlotSkill.SetActive(passes >= AllPasses);
+        m_trainedSucceed.SetActive(!(passes >= AllPasses));
+        m_textTrainingPass.Text = $"{(passes is { } count ? $"{count}" : "\u2013")}/{AllPasses}";
+        m_textRequireUnlock.SetActive(passes is not null && slots < 1);
     }
 
     /// <summary>Draws the slots from <see cref="listCode"/> and selects the first free one.</summary>
