@@ -42,11 +42,13 @@ public class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task A_profile_and_its_leaderboard_name_a_player_by_the_nickname_cut_at_its_first_space()
+    public async Task A_profile_its_leaderboard_and_the_friend_lists_name_a_player_by_the_nickname_cut_at_its_first_space()
     {
         var rider = await SignIn(new PlayerSetup { Nickname = "Night Rider Two", Points = new Points(99_000_000, 0, 0) }, email: "rider@morva.test");
+        var viewer = await SignIn(email: "viewer@morva.test");
         var haruka = Server.Admin.PopulationMembers().Single(member => member.Value == "Haruka").Key;
         var riderId = (await rider.Get("/user/info")).Number("id");
+        await rider.Send("POST", "/user/add-friend", new { friend_id = (await viewer.Get("/user/info")).Number("id") });
 
         var own = await rider.Get($"/user/{riderId}/user-profile-info");
         var top = own.Items("leader_boards.leader_boards")[0];
@@ -55,6 +57,17 @@ public class SocialTests : ServerTest
         Assert.Equal(("Night", "Rider Two"), (own.Text("first_name"), own.Text("last_name")));
         Assert.Equal((riderId, "Night", "Rider Two"), (top.Number("id"), top.Text("first_name"), top.Text("last_name")));
         Assert.Equal(("Haruka", ""), (member.Text("first_name"), member.Text("last_name")));
+        foreach (var (path, id, names) in new[]
+                 {
+                     (Waiting, riderId, ("Night", "Rider Two")),
+                     (FriendsAndRequests, riderId, ("Night", "Rider Two")),
+                     (string.Format(Strangers, 1, 10, "Night"), riderId, ("Night", "Rider Two")),
+                     (string.Format(Strangers, 1, 10, "Haruka"), haruka, ("Haruka", "")),
+                 })
+        {
+            var row = (await viewer.Get(path)).Items("content").Single(row => row.Number("id") == id);
+            Assert.Equal(names, (row.Text("first_name"), row.Text("last_name")));
+        }
     }
 
     [Fact]

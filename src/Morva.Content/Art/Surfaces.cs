@@ -32,6 +32,19 @@ public static class Surfaces
         canvas.EdgeBox(box, ButtonRadius, 4, Gold);
     });
 
+    /// <summary>
+    /// A light grey plate, a little darker below, with faint bands across it, to lie over a tile that a list may tint: the tint
+    /// shows through it as a soft wash over the tile (pure green turns it a fresh turf green), and untinted it leaves a pale silver.
+    /// </summary>
+    public static readonly Sprite TintPlate = Sliced(ButtonRadius + 4, 0, (canvas, box) =>
+    {
+        var plate = SKRect.Inflate(box, -Hairline, -Hairline);
+        canvas.FillBox(plate, ButtonRadius - Hairline, Color.Hex(0xC8C8C4, 0.42f), Color.Hex(0xB4B4AE, 0.46f));
+        using var band = new SKPaint { IsAntialias = true, Color = Color.Hex(0xA0A09A, 0.1f) };
+        for (var y = plate.Top + 8; y < plate.Bottom - 8; y += 16)
+            canvas.DrawRect(plate.Left + 6, y, plate.Width - 12, 8, band);
+    });
+
     /// <summary>Under the items of a list that marks its chosen one: nothing.</summary>
     public static readonly Sprite DropdownItem = Sliced(ButtonRadius, 0, (_, _) => { });
 

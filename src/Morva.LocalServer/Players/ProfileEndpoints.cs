@@ -60,12 +60,12 @@ internal static class ProfileEndpoints
         };
     }
 
-    // A player has only a nickname. The profile names a player by a first and a last name joined by a space, so the nickname
-    // is cut at its first space: the profile then shows it whole. A nickname of one word has no last name, and the profile
-    // shows its own name for the player.
-    private static string FirstName(string nickname) => nickname.Split(' ', 2)[0];
+    // A player has only a nickname. The profile and the older friend rows name a player by a first and a last name joined by a
+    // space, so the nickname is cut at its first space: they then show it whole. A nickname of one word has no last name, and
+    // they show their own name for the player.
+    internal static string FirstName(string nickname) => nickname.Split(' ', 2)[0];
 
-    private static string LastName(string nickname) => nickname.Split(' ', 2) is [_, var rest] ? rest : "";
+    internal static string LastName(string nickname) => nickname.Split(' ', 2) is [_, var rest] ? rest : "";
 
     private static object? Edit(Call call)
     {

@@ -97,12 +97,12 @@ internal static class FriendEndpoints
             content = rows.Select(row => new
             {
                 avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
-                first_name = "",
+                first_name = ProfileEndpoints.FirstName(row.Nickname),
                 friend_user_id = row.Id,
 
                 // The older friend screens send this where the newer send friend_user_id, so the two are the same.
                 id = row.Id,
-                last_name = "",
+                last_name = ProfileEndpoints.LastName(row.Nickname),
                 status = row.IsAccepted ? Friends : row.IsRelated ? Pending : NoRelation,
                 user_id = me,
                 request_sender = row.Sender,

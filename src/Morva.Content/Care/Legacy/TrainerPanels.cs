@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using Morva.Content.Shell;
 using static Morva.Content.Theme;
 
@@ -18,37 +19,44 @@ internal static class TrainerPanels
             .With(new TrainerTableWindowController { switcher = switcher.Require<ChangeTrainerPanelHandle>() });
     }
 
-    /// <summary>The table's rows; descriptions are in the player's language when the table is made.</summary>
+    /// <summary>
+    /// The table's rows, three of the catalog's trainers under the names and ages that the rest of the game gives them; names and
+    /// descriptions are in the player's language when the table is made.
+    /// </summary>
     public static TrainerDataDefault Default() => new()
     {
         trainersData = new TrainersData
         {
             listTrainer =
             [
-                Row(TrainerRank.Rookie, "Genji Morikawa", 12, 30, 58, 0, "TRAINER_TABLE_ROOKIE",
+                Row(TrainerRank.Rookie, 1, 12, 30, 0, "TRAINER_TABLE_ROOKIE",
                     new() { speed = 0, stamina = 1, spirit = 0.5f }, new() { weightLose = 1, injuryRate = 0, failureRate = 0 }),
-                Row(TrainerRank.Ace, "Sayaka Tachibana", 148, 96, 44, 30000, "TRAINER_TABLE_ACE",
+                Row(TrainerRank.Ace, 4, 148, 96, 30000, "TRAINER_TABLE_ACE",
                     new() { speed = 2, accuracy = 1.5f, IQ = -0.5f }, new() { weightLose = -1, injuryRate = -2, failureRate = -3 }),
-                Row(TrainerRank.Commander, "Ryunosuke Kagami", 301, 122, 61, 90000, "TRAINER_TABLE_COMMANDER",
+                Row(TrainerRank.Commander, 5, 301, 122, 90000, "TRAINER_TABLE_COMMANDER",
                     new() { speed = 3, stamina = 2, muscle = 1, spirit = 2.5f }, new() { weightLose = 2, injuryRate = 1, failureRate = -5 }),
             ],
         },
     };
 
     private static Trainer Row(
-        TrainerRank rank, string name, int win, int lose, float age, float paid, string description,
-        TrainerStatPointIncrease course, TrainerEffective training) => new()
+        TrainerRank rank, int trainerId, int win, int lose, float paid, string description,
+        TrainerStatPointIncrease course, TrainerEffective training)
+    {
+        var entry = GameCatalog.Trainers[trainerId];
+        return new()
         {
             rank = rank,
-            name = name,
+            name = entry.Name.Localized(),
             win = win,
             lose = lose,
-            age = age,
+            age = entry.Age,
             paid = paid,
             description = LocalizationManager.GetText(description),
             onCourtEffectives = course,
             trainingEffectives = training,
         };
+    }
 
     public static SceneObject Switcher()
     {

@@ -190,8 +190,10 @@ internal static class PublicRaceTabLayout
         var about = Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), Ui.Row(time, gap).Gap(GapL)).Gap(GapXs).Width(0).Grow();
         var side = Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220);
         var content = Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Height(RecordRowHeight);
-        var background = isPrivate ? Ui.Image(Surfaces.Tile) : null;
-        var tile = background is null ? content.Background(Surfaces.Tile) : Ui.Box(background.Fill(), content.Fill()).Height(RecordRowHeight);
+        var background = isPrivate ? Ui.Image(Surfaces.TintPlate) : null;
+        var tile = background is null
+            ? content.Background(Surfaces.Tile)
+            : Ui.Box(Ui.Image(Surfaces.Tile).Fill(), background.Fill(), content.Fill()).Height(RecordRowHeight);
         return tile.Add(new ReplayRaceRecordUIHandle
         {
             m_claimObj = claim,
