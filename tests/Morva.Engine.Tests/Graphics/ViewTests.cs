@@ -105,6 +105,58 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void A_part_whose_flat_shadow_another_throws_draws_none_but_counts_towards_the_true_shapes()
+    {
+        // Four figures alone fill the true shapes' share; with a held part as large as each, two do.
+        var figure = new MeshBuilder().Ellipsoid(new Vector3(0, 1, 0), new Vector3(0.4f, 1, 1), sides: 32).Build();
+        var held = new MeshBuilder().Ellipsoid(new Vector3(0, 1.5f, 0), new Vector3(0.3f, 0.5f, 0.5f), sides: 32).Build();
+        var skeleton = new Skeleton(1);
+        for (int i = 0; i < 8; i++)
+        {
+            var place = new Vector3(i - 3.5f, 0, 8 + i);
+            Scenes.Add(new SkinnedMeshRenderer { Skeleton = skeleton, Mesh = figure }).Owner.At(place);
+            Scenes.Add(new SkinnedMeshRenderer { Skeleton = skeleton, Mesh = held, FlatShadowHeldByOther = true }).Owner.At(place);
+        }
+        Scenes.Add(new SceneObject("Sun", new Camera(), new Lighting()));
+
+        var casters = _collector.Collect().Single().Casters;
+        Assert.Equal((2, 0), (casters.Count(item => item.Mesh == figure), casters.Count(item => item.Mesh == held)));
+        var ovals = casters.Single(item => item.World == Matrix4x4.Identity).Mesh;
+        Assert.Equal(6, ovals.Vertices.Length / (ovals.Edit().Length / FlatShadows.MostOvals));
+    }
+
+    [Fact]
+    public void Particle_systems_drawn_together_are_one_draw_of_a_look_with_all_their_particles()
+    {
+        var clod = new Material { Blend = SurfaceBlend.Alpha, Unlit = true };
+        Scenes.Add(new Camera());
+        ParticleSystem[] systems =
+        [
+            Together(new Vector3(-1, 0, 5), 3, clod), Together(new Vector3(1, 0, 5), 2, clod with { }),
+            Together(new Vector3(0, 0, 6), 4, new Material { Blend = SurfaceBlend.Alpha }),
+            Together(new Vector3(0, 1, 5), 1, clod, together: false),
+        ];
+
+        var blended = _collector.Collect().Single().Blended;
+        Assert.Equal([1 * 2, 4 * 2, (3 + 2) * 2], blended.Select(item => item.Mesh.TriangleCount).Order());
+        var both = blended.Single(item => item.Mesh.TriangleCount == 10);
+        Assert.Equal((Matrix4x4.Identity, -1f, 1f), (both.World, MathF.Round(both.Mesh.Bounds.Min.X), MathF.Round(both.Mesh.Bounds.Max.X)));
+
+        // With nothing alive the look draws nothing.
+        foreach (var system in systems)
+            system.Clear();
+        Assert.Empty(_collector.Collect().Single().Blended);
+
+        ParticleSystem Together(Vector3 place, int count, Material material, bool together = true)
+        {
+            var system = Scenes.Add(new ParticleSystem { Material = material, DrawnTogether = together, PlayOnEnable = false, Size = 0.1f });
+            system.Owner.At(place);
+            system.Emit(count);
+            return system;
+        }
+    }
+
+    [Fact]
     public void A_diorama_and_the_scene_see_nothing_of_each_other()
     {
         var ownLight = new Lighting();

@@ -114,12 +114,15 @@ internal sealed partial class HorseModel
 
     /// <summary>
     /// Beyond the middle level the mane is drawn with its skin, in one draw, from a square of the coat in the mane's colour.
-    /// The mane keeps its far mesh only to throw the flat shadow of a nearer level.
+    /// The mane keeps its far mesh only to count the flat shadow of a nearer level, which the skin's far mesh throws.
     /// </summary>
     private static void WearManeFar(SkinnedMeshRenderer body, SkinnedMeshRenderer mane)
     {
         body.Levels = [.. body.Levels.Select((level, index) => index < FarLevel ? level : level with { Mesh = ManedFar[index - FarLevel] })];
         mane.Levels = [.. mane.Levels[..FarLevel], mane.Levels[FarLevel] with { UpTo = mane.Levels[FarLevel - 1].UpTo }];
+
+        // The mane is drawn only as near as the skin's middle level, whose flat shadow is the far skin with this very mane.
+        mane.FlatShadowHeldByOther = true;
     }
 
     /// <summary>The far and distant skins, each with the mane of its level, which shows both faces as its unculled surface does.</summary>

@@ -24,6 +24,7 @@ internal static class Kickback
     private static ParticleSystem Clods(uint one, uint other, float rate) => new()
     {
         Material = EffectArt.Clod,
+        DrawnTogether = true,
         MaxParticles = 30,
         Rate = rate,
         Area = new Vector3(0.5f, 0, 0.8f),
@@ -42,6 +43,7 @@ internal static class Kickback
     /// <summary>Large soft particles are what a software renderer pays for, so low quality has few.</summary>
     private static ParticleSystem Cloud(Color color, float size) => new()
     {
+        DrawnTogether = true,
         MaxParticles = 12,
         Rate = Quality.Current == QualityLevel.Low ? 7 : 18,
         Area = new Vector3(0.4f, 0, 0.8f),

@@ -41,6 +41,8 @@ internal sealed class FlatShadows
             if (triangles < TrueShapeTriangles)
                 trueShapeReach = item.Distance;
             triangles += item.Mesh.TriangleCount;
+            if (item.OnlyCounted)
+                continue;
             if (item.Distance <= trueShapeReach || item.Skeleton is null)
                 items[kept++] = item;
             else if (!StandsOnGround(item.Mesh.Bounds))

@@ -6,6 +6,9 @@ public record struct DrawItem(
 {
     /// <summary>A box in the mesh's own space that holds all of it, as built or as its skeleton poses it.</summary>
     public readonly Bounds Reach => Skeleton?.Holding(Mesh) ?? Mesh.Bounds;
+
+    /// <summary>A flat shadow that another caster draws already: it only counts towards the figures that throw their true shape.</summary>
+    public bool OnlyCounted { get; set; }
 }
 
 /// <summary>Everything that one camera sees in one frame, culled and in drawing order.</summary>
@@ -19,6 +22,7 @@ public sealed class RenderView
 
     private readonly MobileShadow _ownShadow = new();
     private readonly FlatShadows _flatShadows = new();
+    private readonly SharedParticles _sharedParticles = new();
     private Frustum _frustum;
     private Frustum _shadowFrustum;
     private float _detailScale;
@@ -76,6 +80,9 @@ public sealed class RenderView
     /// <summary>The distance that picks a level of detail: shorter at higher quality and through a longer lens.</summary>
     public float DetailDistance(in Bounds box) => box.DistanceTo(Eye) * _detailScale;
 
+    /// <summary>The particles of the systems that are drawn together, added to the picture as it ends.</summary>
+    internal SharedParticles SharedParticles => _sharedParticles;
+
     /// <summary>Adds a surface to the picture.</summary>
     public void Add(in DrawItem item)
     {
@@ -101,6 +108,7 @@ public sealed class RenderView
 
     internal void End()
     {
+        _sharedParticles.Submit(this);
         Opaque.Sort(NearestFirst);
         Blended.Sort(FarthestFirst);
         if (!HasShadowMap)

@@ -21,6 +21,13 @@ public sealed partial class ParticleSystem
     /// <inheritdoc/>
     protected internal override void Submit(RenderView view)
     {
+        if (DrawnTogether)
+        {
+            var room = view.SharedParticles.Take(Material, Tint, Emission, Count, Math.Max(_particles.Length, MaxParticles));
+            ShapeAll(view, room);
+            return;
+        }
+
         // Made with its first frame rather than its first particle, which may come in the middle of a race.
         int most = Math.Max(_particles.Length, MaxParticles);
         if (_quads is null || _quads.Edit().Length < most * 4)
@@ -28,18 +35,22 @@ public sealed partial class ParticleSystem
         if (Count == 0)
             return;
 
-        var space = WorldSpace ? Matrix4x4.Identity : Owner.LocalToWorld;
-        var facing = Matrix4x4.CreateFromQuaternion(view.Facing);
-        var vertices = _quads.Edit();
-        for (int i = 0; i < Count; i++)
-            Shape(_particles[i], space, facing, view.Eye, vertices.Slice(i * 4, 4));
-
+        ShapeAll(view, _quads.Edit());
         _quads.Commit(Count * 4, Count * 6);
         if (view.Sees(_quads.Bounds))
             view.Add(Item(_quads, Matrix4x4.Identity, Vector3.Distance(view.Eye, _quads.Bounds.Center)));
     }
 
-    private static Mesh BlankQuads(int count)
+    /// <summary>Lays each particle's quad, in the world's space, into four vertices apiece.</summary>
+    private void ShapeAll(RenderView view, Span<Vertex> vertices)
+    {
+        var space = WorldSpace ? Matrix4x4.Identity : Owner.LocalToWorld;
+        var facing = Matrix4x4.CreateFromQuaternion(view.Facing);
+        for (int i = 0; i < Count; i++)
+            Shape(_particles[i], space, facing, view.Eye, vertices.Slice(i * 4, 4));
+    }
+
+    internal static Mesh BlankQuads(int count)
     {
         var builder = new MeshBuilder();
         for (int i = 0; i < count; i++)

@@ -42,6 +42,13 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Leaves particles behind in the world; otherwise they move with the object.</summary>
     public bool WorldSpace { get; set; } = true;
 
+    /// <summary>
+    /// Whether it is drawn in one draw with the view's other systems of the same look, which spares a software renderer a draw
+    /// for each. Their particles are blended as one surface, at the distance of the middle of them all, so it suits many small
+    /// systems spread apart that seldom cross one another, such as what a field's hooves throw up.
+    /// </summary>
+    public bool DrawnTogether { get; set; }
+
     /// <summary>The size of the box around the object in which particles are born.</summary>
     public Vector3 Area { get; set; }
 

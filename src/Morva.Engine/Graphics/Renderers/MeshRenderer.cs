@@ -54,6 +54,13 @@ public class MeshRenderer : Renderer
     /// </summary>
     public int? FlatShadowLevel { get; set; }
 
+    /// <summary>
+    /// Where shadows lie flat, whether another renderer of the same figure throws this one's shadow with its own, as a far skin
+    /// that holds the mane does for the mane. Its triangles still count towards the figures near enough to throw their true
+    /// shape, but it draws no shadow of its own.
+    /// </summary>
+    public bool FlatShadowHeldByOther { get; set; }
+
     /// <summary>The object is left out below this quality.</summary>
     public QualityLevel MinimumQuality { get; set; }
 
@@ -91,7 +98,9 @@ public class MeshRenderer : Renderer
         if (seen)
             view.Add(item);
         if (shadowSeen)
-            view.Casters.Add(view.HasShadowMap ? item : item with { Mesh = Levels[FlatShadowOf(level)].Mesh });
+            view.Casters.Add(view.HasShadowMap
+                ? item
+                : item with { Mesh = Levels[FlatShadowOf(level)].Mesh, OnlyCounted = FlatShadowHeldByOther });
     }
 
     /// <summary>
