@@ -103,6 +103,23 @@ public sealed class KeptPictureTests : IDisposable
         Assert.Equal(OnScreen(), drawnLive);
     }
 
+    // A part sorted over other canvases, as a note that pops out of a bar, is drawn apart and in its own order, and leaves the
+    // picture around it as it was.
+    [Fact]
+    public void A_canvas_sorted_apart_within_a_picture_is_drawn_as_it_stands_after_it()
+    {
+        var note = Ui.Label("Week 2");
+        note.Owner.Add(new Canvas { OverrideSorting = true, SortingOrder = 1000 });
+        _ui.Show(Ui.Box(Ui.Image(Sprite.Circle).Size(40).Owner, note.Owner).Background(Sprite.RoundedBox(8)).Size(300, 90)
+            .At(Anchor.Center).With(new KeptPicture()));
+        for (int frame = 0; frame < 4; frame++)
+            _ui.Loop.RunFrame();
+
+        Assert.Empty(_ui.Loop.DrawList.Pictures.ToArray());
+        Assert.Equal(1, PicturesShown);
+        Assert.DoesNotContain(" kept", _ui.Loop.DrawList.Batches.ToArray()[^1].Texture.Name, StringComparison.Ordinal);
+    }
+
     // Where each triangle of the frame falls on the screen, a picture's own where the picture shows.
     private string[] OnScreen()
     {

@@ -136,9 +136,10 @@ internal sealed class UITree
 
             context.Canvas = canvas;
             context.BlocksPointer &= canvas.ReceivesInput;
+            // Drawn apart from the rest, it has no part in a picture around it.
             if (canvas.OverrideSorting)
             {
-                _pending.Add((canvas, context));
+                _pending.Add((canvas, context with { Picture = null, PictureClip = Unclipped, IsLive = false }));
                 return;
             }
         }
