@@ -39,6 +39,9 @@ internal static class FeedingLayout
 
         var toTraining = Kit.Button("FEEDING_GO_TO_TRAIN", Icons.Training).Small().Named("GoToTraining").Until(SceneNameType.TrainingMenu);
         var column = Ui.Column(switcher.Owner, panel.Owner).Gap(Gap).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
+        // Each a picture of its own, which a still menu draws once rather than blending its layers over the horse every frame.
+        tray.Add(new KeptPicture());
+        column.Add(new KeptPicture());
         var bar = Bars.Top();
         // The screen's own way back to the stable, beside the header's; it takes Home's place, which the stable offers, so that
         // the balances keep their room.

@@ -156,7 +156,15 @@ internal static class MarketLayouts
 
     private static SceneObject Row(string name, SceneObject card, SceneObject middle, SceneObject actions) =>
         Ui.Row(card, middle.Align(Anchor.Left).Grow(), actions.Width(ActionWidth)).Gap(GapL).Pad(Gap, GapS).Align(Anchor.Center)
-            .Height(RowHeight).Background(Surfaces.Tile).Named(name);
+            .Height(RowHeight).Background(Surfaces.Tile).Named(name).With(new KeptPicture());
+
+    // The countdown ticks every second while the rest of its row keeps still, so it is drawn over the row's picture.
+    private static Label EndsIn()
+    {
+        var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
+        ends.Owner.Add(new DrawnLive());
+        return ends;
+    }
 
     private static SceneObject Fact(Glyph icon, Label value, Color? color = null) =>
         Ui.Row(Kit.Icon(icon, 28, color ?? Muted), value).Gap(GapXs).Align(Anchor.Center);
@@ -170,7 +178,7 @@ internal static class MarketLayouts
         var bidder = Kit.Body().Plain().OneLine();
         var bids = Kit.Body().OneLine();
         var breeds = Kit.Body().OneLine();
-        var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
+        var ends = EndsIn();
         var bidderPanel = Fact(Icons.Trophy, bidder).Named("Bidder");
         var bidsPanel = Fact(Icons.Flag, bids).Named("Bids");
         var middle = Ui.Column(
@@ -211,7 +219,7 @@ internal static class MarketLayouts
         var name = Kit.Heading().OneLine();
         var owner = Kit.Caption().OneLine();
         var price = Kit.Strong().OneLine();
-        var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
+        var ends = EndsIn();
         var middle = Ui.Column(name, owner, Ui.Row(Kit.Picture(Emblems.Rgp, 32), price).Gap(GapS).Align(Anchor.Center),
             Fact(Icons.Clock, ends)).Gap(GapXs);
         var info = Kit.IconButton("Info", Icons.Info, ButtonStyle.Plain, Target);
@@ -234,7 +242,7 @@ internal static class MarketLayouts
         var (picture, frame, card) = Card();
         var name = Kit.Heading().OneLine();
         var status = Kit.Chip(null, Positive).Named("Status");
-        var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
+        var ends = EndsIn();
         var bidder = Kit.Body().Plain().OneLine();
         var price = Kit.Strong().OneLine();
         var bids = Kit.Body().OneLine();
@@ -278,7 +286,7 @@ internal static class MarketLayouts
         var (picture, frame, card) = Card();
         var name = Kit.Heading().OneLine();
         var status = Kit.Chip(null, Positive).Named("Status");
-        var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
+        var ends = EndsIn();
         var remaining = Kit.Body().OneLine();
         var breeds = Kit.Body().OneLine();
         var price = Kit.Strong().OneLine();

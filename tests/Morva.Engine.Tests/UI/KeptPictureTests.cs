@@ -78,6 +78,62 @@ public sealed class KeptPictureTests : IDisposable
         Assert.Equal(kept - 1, PicturesShown);
     }
 
+    // A countdown ticks over its row's picture without the picture being drawn again, on the very pixels where the picture
+    // would hold it, however the row lies across them.
+    [Fact]
+    public void A_part_drawn_live_changes_without_drawing_the_picture_again_and_stands_where_the_picture_would_hold_it()
+    {
+        var count = Ui.Label("10 s");
+        var live = count.Owner.Add(new DrawnLive());
+        _ui.Show(Ui.Box(Ui.Image(Sprite.Circle).Size(40).Owner, count.At(Anchor.TopLeft, 60.3f, 30.3f).Owner)
+            .Background(Sprite.RoundedBox(8)).Size(300, 90).At(Anchor.TopLeft, 20.4f, 30.4f).With(new KeptPicture()));
+        _ui.Loop.RunFrame();
+        var drawnLive = OnScreen();
+        for (int left = 9; left > 6; left--)
+        {
+            count.Text = $"{left} s";
+            _ui.Loop.RunFrame();
+            Assert.Empty(_ui.Loop.DrawList.Pictures.ToArray());
+            Assert.Equal(1, PicturesShown);
+        }
+        Assert.DoesNotContain(" kept", _ui.Loop.DrawList.Batches.ToArray()[^1].Texture.Name, StringComparison.Ordinal);
+
+        (count.Text, live.Enabled) = ("10 s", false);
+        _ui.Loop.RunFrame();
+        Assert.Equal(OnScreen(), drawnLive);
+    }
+
+    // A part sorted over other canvases, as a note that pops out of a bar, is drawn apart and in its own order, and leaves the
+    // picture around it as it was.
+    [Fact]
+    public void A_canvas_sorted_apart_within_a_picture_is_drawn_as_it_stands_after_it()
+    {
+        var note = Ui.Label("Week 2");
+        note.Owner.Add(new Canvas { OverrideSorting = true, SortingOrder = 1000 });
+        _ui.Show(Ui.Box(Ui.Image(Sprite.Circle).Size(40).Owner, note.Owner).Background(Sprite.RoundedBox(8)).Size(300, 90)
+            .At(Anchor.Center).With(new KeptPicture()));
+        for (int frame = 0; frame < 4; frame++)
+            _ui.Loop.RunFrame();
+
+        Assert.Empty(_ui.Loop.DrawList.Pictures.ToArray());
+        Assert.Equal(1, PicturesShown);
+        Assert.DoesNotContain(" kept", _ui.Loop.DrawList.Batches.ToArray()[^1].Texture.Name, StringComparison.Ordinal);
+    }
+
+    // Where each triangle of the frame falls on the screen, a picture's own where the picture shows.
+    private string[] OnScreen()
+    {
+        var (target, content) = Assert.Single(_ui.Loop.DrawList.Pictures.ToArray());
+        var vertices = _ui.Loop.DrawList.Vertices.ToArray();
+        var batches = _ui.Loop.DrawList.Batches.ToArray();
+        var shown = vertices[batches.First(batch => batch.Texture == target).FirstVertex];
+        var corner = shown.Position - shown.Uv * new Vector2(target.Width, target.Height);
+        var live = batches.Where(batch => batch.Texture != target)
+            .SelectMany(batch => vertices[batch.FirstVertex..(batch.FirstVertex + batch.VertexCount)]);
+        return [.. content.Vertices.ToArray().Select(vertex => vertex with { Position = vertex.Position + corner }).Concat(live)
+            .Select(vertex => $"{vertex.Position} {vertex.Uv} {vertex.Color:x8}").Order()];
+    }
+
     // A chip that sits over the top edge of a card is painted whole only when the picture reaches that far above it.
     [Theory]
     [InlineData(0, false)]

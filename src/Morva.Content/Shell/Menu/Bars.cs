@@ -83,6 +83,8 @@ public static partial class Bars
                 timeForUpdateEnergy = EnergyRefreshSeconds,
             });
 
+        // A picture of its own, which a still screen draws once rather than blending the bar's layers in every frame.
+        bar.Owner.Add(new KeptPicture());
         var summary = WeekSummary();
         bar.Owner.Holding(summary.panel);
         bar.weekSummary = bar.Owner.Add(summary);
@@ -148,6 +150,8 @@ public static partial class Bars
     private static ClipPlayer Glint(Avatar avatar)
     {
         var sparkle = Kit.Icon(Icons.StarFilled, 24, GoldLight).At(Anchor.TopRight, 12, 12).Pivot(0.5f, 0.5f).Scaled(0);
+        // It grows and shrinks over a bar that keeps still, so it is drawn over the bar's picture.
+        sparkle.Owner.Add(new DrawnLive());
         var player = avatar.Owner.Holding(sparkle).Add(new ClipPlayer());
         player.Add(DelayLoopAnimation.ClipName, new Clip(0.9f).Scale(sparkle, (0, 0), (0.3f, 1), (0.9f, 0)));
         avatar.Owner.Add(new DelayLoopAnimation { delayLoopTime = 4 });

@@ -29,6 +29,11 @@ internal static class MainMenuLayout
         var bottom = Bars.HomeBottom(breeding, auction);
 
         var (left, missions) = Bars.Left(gacha);
+
+        // Each a picture of its own, which a still menu draws once rather than blending its layers over the horse every frame; a
+        // picture is a batch or two of its own, so the column is kept whole and the small tiles of the left bar are not.
+        actions.Add(new KeptPicture());
+        bottom.Owner.Add(new KeptPicture());
         var toast = RewardLayouts.Toast(missions.Owner, missions.Label);
         top.missionNotice = toast;
         var window = Kit.Screen("MainWindow", left, toast, actions, bottom, top).Add(new MainWindowController

@@ -87,6 +87,9 @@ internal static class UIPainter
         var solid = default(Rect);
         foreach (ref readonly var element in elements)
         {
+            if (element.IsLive)
+                continue;
+
             var clip = element.PictureClip;
             var moved = element with
             {
@@ -105,6 +108,14 @@ internal static class UIPainter
             list.DrawFirst(picture.Picture!, drawn);
 
         Show(picture.Picture!, picture.Clip, corner, size, Painted(drawn, inside), solid, list);
+
+        // What is drawn live over the picture moves with it onto the whole pixel.
+        var onPicture = Matrix3x2.CreateTranslation(corner - offset);
+        foreach (ref readonly var element in elements)
+        {
+            if (element.IsLive)
+                _ = Paint(element with { ToPixels = element.ToPixels * onPicture }, element, list, list, leastSpared);
+        }
         return true;
     }
 

@@ -16,6 +16,9 @@ public readonly record struct PlacedElement(
 
     internal Rect PictureClip { get; init; }
 
+    /// <summary>Whether it is left out of its picture and drawn as it stands over it (<see cref="DrawnLive"/>).</summary>
+    internal bool IsLive { get; init; }
+
     /// <summary>The element's object.</summary>
     public SceneObject Object => Element.Owner;
 
@@ -80,6 +83,10 @@ internal sealed class UITree
             (picture.ToPixels, picture.Clip) = (context.ToPixels, context.Clip);
             (context.Picture, context.PictureClip) = (picture, Unclipped);
         }
+        else if (context.Picture is not null && node.GetEnabled<DrawnLive>() is not null)
+        {
+            context.IsLive = true;
+        }
 
         if (node.GetEnabled<CanvasGroup>() is { } group)
         {
@@ -100,6 +107,7 @@ internal sealed class UITree
                 PixelScale = context.PixelScale,
                 Picture = context.Picture,
                 PictureClip = context.PictureClip,
+                IsLive = context.IsLive,
             });
         }
 
@@ -128,9 +136,10 @@ internal sealed class UITree
 
             context.Canvas = canvas;
             context.BlocksPointer &= canvas.ReceivesInput;
+            // Drawn apart from the rest, it has no part in a picture around it.
             if (canvas.OverrideSorting)
             {
-                _pending.Add((canvas, context));
+                _pending.Add((canvas, context with { Picture = null, PictureClip = Unclipped, IsLive = false }));
                 return;
             }
         }
@@ -150,5 +159,7 @@ internal sealed class UITree
         public KeptPicture? Picture { get; set; }
 
         public Rect PictureClip { get; set; } = Unclipped;
+
+        public bool IsLive { get; set; }
     }
 }
