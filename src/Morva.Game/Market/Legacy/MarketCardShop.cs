@@ -197,6 +197,12 @@ public static class OldShop
 
     public static void Say(string message) => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketCardsShopBuySucess,
         new MarketCardHorseSuccessPopupProperties { contentPopup = message });
+
+    /// <summary>
+    /// What a Yes in this shop tells: its cards, items and conversions are its own samples, which the server neither sells
+    /// nor knows, so nothing is done and nothing is charged.
+    /// </summary>
+    public static string NothingDone(string things, string done) => $"{things} cannot be {done} in this shop.\nNothing was {done}.";
 }
 
 public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopInfoPopupProperties>

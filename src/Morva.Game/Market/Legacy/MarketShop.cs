@@ -105,7 +105,7 @@ public sealed class MarketConfirmBuyPopupProperties : WindowProperties
 
 /// <summary>
 /// Asks to buy an item or a pack. This shop charges nothing itself: a price in yen is paid on the payment page, as the
-/// wallet's point purchase is, and anything else is never enough.
+/// wallet's point purchase is, an item is told not bought, and a pack in points is never enough.
 /// </summary>
 public sealed class MarketConfirmBuyPopupController : AWindowController<MarketConfirmBuyPopupProperties>
 {
@@ -122,6 +122,8 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     {
         if (Properties.currency == CurrencyType.YEN)
             BuyYenHandle();
+        else if (Properties.amount != 0)
+            NotBoughtHandle();
         else if (Properties.isBuySuccessed)
             BuySuccessedHandle();
         else
@@ -144,6 +146,13 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     {
         yesButton.Clicked.Add(OnYesButtonClick);
         noButton.Clicked.Add(OnNoButtonClick);
+    }
+
+    // The items are the shop's own samples, which the server does not sell.
+    private void NotBoughtHandle()
+    {
+        UI_Close();
+        OldShop.Say(OldShop.NothingDone("Items", "bought"));
     }
 
     private void BuySuccessedHandle()
