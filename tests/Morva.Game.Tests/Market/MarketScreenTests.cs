@@ -60,25 +60,6 @@ public sealed class MarketScreenTests : IDisposable
         Assert.Equal((7, 1000, 10f, "Quorvanta"), (sale.auctionId, sale.highestPrice, sale.fee, sale.highestBidder));
     }
 
-    [Theory]
-    [InlineData(100, 100, true, 0)]
-    [InlineData(100, 101, false, 100)]
-    public void The_older_shop_pays_only_from_what_the_local_counter_holds(long held, long price, bool paid, long left)
-    {
-        var player = PlayerManager.Instance.GetLocalPlayer();
-        player.SetNumberHardCurrency(held);
-        var popup = new MarketConfirmPopupCardHorse
-        {
-            txtNameCardHorse = new(),
-            txtCoinCardHorse = new(),
-            yesButton = new(),
-            noButton = new(),
-            Properties = new MarkeCardsConfirmPopupCardHorseProperties { coinCardHorse = price },
-        };
-
-        Assert.Equal((paid, left), (popup.BuyCardShopHandle(), player.GetNumberHardCurrency()));
-    }
-
     [Fact]
     public void Sent_to_the_point_shop_the_older_shop_shows_its_fourth_tab_and_the_tab_it_leaves_puts_its_content_away()
     {

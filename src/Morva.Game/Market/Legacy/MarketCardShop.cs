@@ -1,5 +1,4 @@
 using System.Globalization;
-using Morva.Game.Race;
 
 namespace Morva.Game.Market;
 
@@ -123,10 +122,10 @@ public sealed class CardSlotElementHandle : Component
     }
 
     public void OnButtonBuyCardHorse() => OldShop.Confirm(cardHorseDataEntryRef, "Are you sure to buy ?", CurrencyType.FGP, null,
-        () => OldShop.Say("SUCCEEDED !!!"));
+        () => OldShop.Say(OldShop.NotTaken(rent: false)));
 
     public void OnButtonRentCardHorse() => OldShop.Confirm(cardHorseDataEntryRef, "Are you sure to rent ?", CurrencyType.FGP, null,
-        () => OldShop.Say("SUCCEEDED !!!"));
+        () => OldShop.Say(OldShop.NotTaken(rent: true)));
 
     public void OnButtonInfoCardBuyHorse() => OpenInfo(rent: false);
 
@@ -197,6 +196,15 @@ public static class OldShop
 
     public static void Say(string message) => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketCardsShopBuySucess,
         new MarketCardHorseSuccessPopupProperties { contentPopup = message });
+
+    /// <summary>
+    /// What a Yes in this shop tells: its cards, items and conversions are its own samples, which the server neither sells
+    /// nor knows, so nothing is done and nothing is charged.
+    /// </summary>
+    public static string NothingDone(string things, string done) => $"{things} cannot be {done} in this shop.\nNothing was {done}.";
+
+    /// <summary>What a card's purchase or rent tells.</summary>
+    public static string NotTaken(bool rent) => NothingDone("Cards", rent ? "rented" : "bought");
 }
 
 public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopInfoPopupProperties>
@@ -207,7 +215,8 @@ public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopIn
     public required Button buyButton;
 
     public void OnButtonBuy() => OldShop.Confirm(Properties.cardHorseDataEntryRef,
-        Properties.isRent ? "Are you sure to rent" : "Are you sure to buy", CurrencyType.FGP, null, () => OldShop.Say("SUCCEEDED !!!"));
+        Properties.isRent ? "Are you sure to rent" : "Are you sure to buy", CurrencyType.FGP, null,
+        () => OldShop.Say(OldShop.NotTaken(Properties.isRent)));
 
     protected override void AddListeners() => buyButton.Clicked.Add(OnButtonBuy);
 
@@ -220,8 +229,8 @@ public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopIn
 }
 
 /// <summary>
-/// Bids on a sample card. A buy-out is charged at the card's one price: the sample entries carry no buy-out price of
-/// their own, and a buy-out for nothing would be no purchase.
+/// Bids on a sample card. A buy-out is asked at the card's one price: the sample entries carry no buy-out price of their
+/// own.
 /// </summary>
 public sealed class MarketAuctionBIDSetUpPopup : AWindowController<MarketAuctionBIDSetUpPopupProperties>
 {
@@ -247,16 +256,15 @@ public sealed class MarketAuctionBIDSetUpPopup : AWindowController<MarketAuction
 
         // A bid below nothing would pay the bidder, so it counts as 0 like any text that is no number.
         var price = long.TryParse(iptFEnterYourPrice.Text, out var typed) ? Math.Max(0, typed) : 0;
-        OldShop.Confirm(Properties.cardHorseDataEntryRef, "Are you sure to bid ?", CurrencyType.RGP, price, () => OldShop.Say("BID SUCCEEDED !"));
+        OldShop.Confirm(Properties.cardHorseDataEntryRef, "Are you sure to bid ?", CurrencyType.RGP, price,
+            () => OldShop.Say(OldShop.NothingDone("Bids", "placed")));
     }
 
     public void OnButtonHammerBID()
     {
-        var card = Properties.cardHorseDataEntryRef;
-        var message = Properties.isRent
-            ? $"CONGRATULATIONS HAMMER BID SUCCEEDED!!! You rent {card.NameHorseCard} in {card.RentalPeriod} Weeks"
-            : $"CONGRATULATIONS HAMMER BID SUCCEEDED!!! You bought {card.NameHorseCard}";
-        OldShop.Confirm(card, "Are you sure to hammer bid ?", CurrencyType.RGP, null, () => OldShop.Say(message));
+        var rent = Properties.isRent;
+        OldShop.Confirm(Properties.cardHorseDataEntryRef, "Are you sure to hammer bid ?", CurrencyType.RGP, null,
+            () => OldShop.Say(OldShop.NotTaken(rent)));
     }
 
     protected override void AddListeners()
@@ -279,7 +287,10 @@ public sealed class MarketAuctionBIDSetUpPopup : AWindowController<MarketAuction
     }
 }
 
-/// <summary>Pays a sample card from the player's local counter: never from the server, and never below nothing.</summary>
+/// <summary>
+/// Asks to buy, rent or bid on a sample card. The cards are the shop's own, which the server does not sell, so Yes takes
+/// nothing from any counter and tells what was not done.
+/// </summary>
 public sealed class MarketConfirmPopupCardHorse : AWindowController<MarkeCardsConfirmPopupCardHorseProperties>
 {
     public required Label txtNameCardHorse;
@@ -289,28 +300,13 @@ public sealed class MarketConfirmPopupCardHorse : AWindowController<MarkeCardsCo
 
     public void OnButtonYesConfirm()
     {
-        var paid = BuyCardShopHandle();
         var yes = Properties.callBackYes;
         Properties.callBackYes = null;
         UI_Close();
-        if (paid)
-            yes?.Invoke();
-        else
-            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketComfirmLackingPointPopup);
+        yes?.Invoke();
     }
 
     public void OnButtonNoConfirm() => UI_Close();
-
-    public bool BuyCardShopHandle()
-    {
-        var player = PlayerManager.Instance.GetLocalPlayer();
-        var held = player.GetNumberHardCurrency();
-        if (held < Properties.coinCardHorse)
-            return false;
-
-        player.SetNumberHardCurrency(held - Properties.coinCardHorse);
-        return true;
-    }
 
     protected override void AddListeners()
     {
@@ -322,29 +318,6 @@ public sealed class MarketConfirmPopupCardHorse : AWindowController<MarkeCardsCo
     {
         txtNameCardHorse.Text = $"{Properties.contentConfirm}\n{Properties.cardHorseDataEntryRef.NameHorseCard}";
         txtCoinCardHorse.Text = CurrencyTypes.Price(Properties.coinCardHorse, Properties.currencyType);
-    }
-}
-
-/// <summary>Not enough points for a sample card: offers the point shop.</summary>
-public sealed class MarketConfirmLackingPointPopup : AWindowController
-{
-    public required Button yesButton;
-    public required Button noButton;
-
-    public void OnButtonConfirmYes()
-    {
-        UI_Close();
-        if (UIManager.Instance.UIFrame.GetCurrentWindow() is { IsPopup: true })
-            UIManager.Instance.UIFrame.CloseCurrentWindow();
-        Signals.Get<OnGoToPointShopSignal>().Dispatch();
-    }
-
-    public void OnButtonConfirmNo() => UI_Close();
-
-    protected override void AddListeners()
-    {
-        yesButton.Clicked.Add(OnButtonConfirmYes);
-        noButton.Clicked.Add(OnButtonConfirmNo);
     }
 }
 

@@ -58,9 +58,10 @@ public sealed class MarketItemShopPackUIHandle : Component
             amount = CurrentQuantity,
         });
 
+    /// <summary>Tells that the sample gift was not given; its day is counted as for a gift taken.</summary>
     public void OnBuyFreeButtonClicked()
     {
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
+        OldShop.Say(OldShop.NothingDone("Items", "given"));
         freeItemDateTimeCount?.OnGetFreeItem();
     }
 

@@ -154,13 +154,12 @@ public sealed class MarketConfirmConvertPopupController : AWindowController<Mark
     public required Button noButton;
 
     /// <summary>What Yes tells: RGP and free points are the server's, which offers no conversion between them.</summary>
-    public const string NotConverted = "Points cannot be converted in this shop.\nNothing was converted.";
+    public static readonly string NotConverted = OldShop.NothingDone("Points", "converted");
 
     public void OnYesButtonClicked()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketCardsShopBuySucess,
-            new MarketCardHorseSuccessPopupProperties { contentPopup = NotConverted });
+        OldShop.Say(NotConverted);
     }
 
     public void OnNoButtonClicked() => UI_Close();

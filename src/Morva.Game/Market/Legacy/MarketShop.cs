@@ -98,14 +98,13 @@ public sealed class MarketConfirmBuyPopupProperties : WindowProperties
     /// <summary>0 for a point pack.</summary>
     public int amount;
 
-    public bool isBuySuccessed;
     public CurrencyType currency;
     public Action? yesCallBack;
 }
 
 /// <summary>
 /// Asks to buy an item or a pack. This shop charges nothing itself: a price in yen is paid on the payment page, as the
-/// wallet's point purchase is, and anything else is never enough.
+/// wallet's point purchase is, an item is told not bought, and a pack in points is never enough.
 /// </summary>
 public sealed class MarketConfirmBuyPopupController : AWindowController<MarketConfirmBuyPopupProperties>
 {
@@ -122,8 +121,8 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     {
         if (Properties.currency == CurrencyType.YEN)
             BuyYenHandle();
-        else if (Properties.isBuySuccessed)
-            BuySuccessedHandle();
+        else if (Properties.amount != 0)
+            NotBoughtHandle();
         else
             BuyFailedHandle();
     }
@@ -146,10 +145,11 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
         noButton.Clicked.Add(OnNoButtonClick);
     }
 
-    private void BuySuccessedHandle()
+    // The items are the shop's own samples, which the server does not sell.
+    private void NotBoughtHandle()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
+        OldShop.Say(OldShop.NothingDone("Items", "bought"));
     }
 
     private void BuyFailedHandle()
@@ -206,17 +206,6 @@ public sealed class MarketNotEnoughPointPopupController : AWindowController<Mark
         titleTxt.Text = Properties.pointAmountString;
         goToPointShopTxt.Text = Properties.isPointShop ? "POINT SHOP" : "PAID SHOP";
     }
-}
-
-public sealed class MarketBuySuccessedPopuppProperties : WindowProperties;
-
-public sealed class MarketBuySuccessedPopupController : AWindowController<MarketBuySuccessedPopuppProperties>
-{
-    public required Button okButton;
-
-    public void OnSuccessedButtonClicked() => UI_Close();
-
-    protected override void AddListeners() => okButton.Clicked.Add(OnSuccessedButtonClicked);
 }
 
 /// <summary>Keeps the shop's left search panel between its top and bottom parts.</summary>
