@@ -293,18 +293,30 @@ internal static class AuctionRules
         }
     }
 
+    /// <summary>
+    /// Refuses an auction that no longer takes bids, telling one that ran out of time from one that a buy-out, its seller's
+    /// answer or a withdrawal ended. Auctions are settled before any request reads them, so the state tells which.
+    /// </summary>
     private static void EnsureOpen(UnitOfWork work, Auction auction)
     {
-        if (auction.State == AuctionState.Open && auction.EndsAt <= work.NowMs)
+        if (auction.State == AuctionState.Open && auction.EndsAt > work.NowMs)
         {
-            throw Refusal.NotAllowed(MessageKeys.AuctionIsExpired);
+            return;
         }
 
-        if (auction.State != AuctionState.Open)
-        {
-            throw Refusal.NotAllowed(MessageKeys.AuctionIsCompletedOrCancelled);
-        }
+        throw Refusal.NotAllowed(EndedByTime(auction) ? MessageKeys.AuctionIsExpired : MessageKeys.AuctionIsCompletedOrCancelled);
     }
+
+    private static bool EndedByTime(Auction auction) => auction.State switch
+    {
+        AuctionState.Open or AuctionState.Unsold => true,
+        AuctionState.AwaitingSeller => !IsBoughtOut(auction),
+        _ => false,
+    };
+
+    // Only a buy-out reaches the buy-out price: a plain bid at or above it is taken as one.
+    private static bool IsBoughtOut(Auction auction) =>
+        auction.HasBuyOut && auction.HighestBidderId is not null && auction.CurrentPrice >= auction.HammerPrice;
 
     private static void SetState(UnitOfWork work, int id, AuctionState state) =>
         work.Execute("UPDATE Auctions SET State = @state WHERE Id = @id", new { id, state });
