@@ -130,7 +130,7 @@ public class LedgerTests : ServerTest
 
         Clock.Advance(TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1));
 
-        Assert.Equal((406, MessageKeys.AuctionIsExpired), (await Bid(bob, auction, 2000)).Outcome);
+        Assert.Equal((406, MessageKeys.AuctionIsCompletedOrCancelled), (await Bid(bob, auction, 2000)).Outcome);
         Assert.Equal((400, 1000), (await ann.Points("rgp"), await bob.Points("rgp")));
     }
 

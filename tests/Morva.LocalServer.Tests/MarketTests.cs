@@ -186,7 +186,7 @@ public class MarketTests : ServerTest
     [InlineData("sold", "auction_is_completed_or_cancelled")]
     [InlineData("declined", "auction_is_completed_or_cancelled")]
     [InlineData("withdrawn", "auction_is_completed_or_cancelled")]
-    public async Task A_late_bid_or_buy_out_hears_whether_the_auction_ran_out_of_time_or_was_ended(string ending, string refusal)
+    public async Task A_late_buy_out_hears_whether_the_auction_ran_out_of_time_or_was_ended_and_a_late_bid_that_it_is_over(string ending, string refusal)
     {
         Server.Admin.PutOffPopulation(TimeSpan.FromDays(3));
         var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001"] });
@@ -212,7 +212,7 @@ public class MarketTests : ServerTest
         };
         Assert.True(answered is null or { Status: 200 });
 
-        Assert.Equal(refusal, (await Bid(late, auction, 700)).Message);
+        Assert.Equal("auction_is_completed_or_cancelled", (await Bid(late, auction, 700)).Message);
         Assert.Equal(refusal, (await Bid(late, auction, 1500)).Message);
         Assert.Equal(2000, await late.Points("rgp"));
     }

@@ -101,7 +101,8 @@ internal static class AuctionRules
     public static Auction Bid(UnitOfWork work, int bidderId, int auctionId, int price)
     {
         var auction = Find(work, auctionId);
-        EnsureOpen(work, auction);
+        // A late plain bid hears that the auction is over in the words its popup knows; a late buy-out hears why.
+        EnsureOpen(work, auction, tellsWhy: auction.HasBuyOut && price >= auction.HammerPrice);
         if (auction.SellerId == bidderId)
         {
             throw Refusal.NotAllowed(MessageKeys.CannotBidOnOwnCard);
@@ -297,14 +298,14 @@ internal static class AuctionRules
     /// Refuses an auction that no longer takes bids, telling one that ran out of time from one that a buy-out, its seller's
     /// answer or a withdrawal ended. Auctions are settled before any request reads them, so the state tells which.
     /// </summary>
-    private static void EnsureOpen(UnitOfWork work, Auction auction)
+    private static void EnsureOpen(UnitOfWork work, Auction auction, bool tellsWhy = true)
     {
         if (auction.State == AuctionState.Open && auction.EndsAt > work.NowMs)
         {
             return;
         }
 
-        throw Refusal.NotAllowed(EndedByTime(auction) ? MessageKeys.AuctionIsExpired : MessageKeys.AuctionIsCompletedOrCancelled);
+        throw Refusal.NotAllowed(tellsWhy && EndedByTime(auction) ? MessageKeys.AuctionIsExpired : MessageKeys.AuctionIsCompletedOrCancelled);
     }
 
     private static bool EndedByTime(Auction auction) => auction.State switch
