@@ -180,6 +180,44 @@ public class MarketTests : ServerTest
     }
 
     [Theory]
+    [InlineData("ran out unbid", "auction_is_expired")]
+    [InlineData("ran out with a bid", "auction_is_expired")]
+    [InlineData("bought out", "auction_is_completed_or_cancelled")]
+    [InlineData("sold", "auction_is_completed_or_cancelled")]
+    [InlineData("declined", "auction_is_completed_or_cancelled")]
+    [InlineData("withdrawn", "auction_is_completed_or_cancelled")]
+    public async Task A_late_buy_out_hears_whether_the_auction_ran_out_of_time_or_was_ended_and_a_late_bid_that_it_is_over(string ending, string refusal)
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromDays(3));
+        var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001"] });
+        var first = await SignIn(new PlayerSetup { Points = new Points(0, 2000, 0), Cards = [] });
+        var late = await SignIn(new PlayerSetup { Points = new Points(0, 2000, 0), Cards = [] });
+        var auction = await Auction(seller, hammer: 1500);
+        if (ending != "ran out unbid")
+        {
+            Assert.Equal(200, (await Bid(first, auction, ending == "bought out" ? 1500 : 600)).Status);
+        }
+
+        if (ending is not ("bought out" or "withdrawn"))
+        {
+            Pass(TimeSpan.FromHours(1));
+        }
+
+        var answered = ending switch
+        {
+            "sold" => await Answer(seller, auction, confirmed: true),
+            "declined" => await Answer(seller, auction, confirmed: false),
+            "withdrawn" => await seller.Send("DELETE", $"/auctions/{auction}"),
+            _ => null,
+        };
+        Assert.True(answered is null or { Status: 200 });
+
+        Assert.Equal("auction_is_completed_or_cancelled", (await Bid(late, auction, 700)).Message);
+        Assert.Equal(refusal, (await Bid(late, auction, 1500)).Message);
+        Assert.Equal(2000, await late.Points("rgp"));
+    }
+
+    [Theory]
     [InlineData(0, 50, -1, 1)]
     [InlineData(500, 0, -1, 1)]
     [InlineData(500, 50, -1, 0)]

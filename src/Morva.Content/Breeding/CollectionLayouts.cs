@@ -10,6 +10,8 @@ internal static class CollectionLayouts
 {
     public static readonly Vector2 CellSize = new(248, 320);
 
+    public static readonly Vector2 ItemCellSize = new(248, 380);
+
     /// <summary>The rims of the cells, by rarity, then the player's own.</summary>
     public static Sprite[] CellFrames => CardArt.BackFrames;
 
@@ -94,13 +96,16 @@ internal static class CollectionLayouts
     /// </remarks>
     public static SceneObject ItemCell()
     {
-        var picture = Kit.Picture(null, 150);
+        // The cell is the only place that tells what an item does, so it is taller than a card's and its picture smaller:
+        // the longest description wraps to five lines at most in either language. Pictures line up at the top, counts at the
+        // bottom, however long the texts between them.
+        var picture = Kit.Picture(null, 120);
         var name = Kit.Strong().Plain().Centered().OneLine();
         var description = Kit.Caption().Plain().Centered();
-        (description.MaxLines, description.Overflow) = (2, TextOverflow.Ellipsis);
+        (description.MaxLines, description.Overflow) = (5, TextOverflow.Ellipsis);
         var quantity = Kit.Heading().Tinted(Positive).OneLine();
-        var face = Ui.Box(Ui.Column(picture.Owner, name, description, quantity).Gap(GapXs).Align(Anchor.Center).Fill(GapS))
-            .Size(CellSize.X, CellSize.Y).Background(Surfaces.Tile);
+        var face = Ui.Box(Ui.Column(picture.Owner, name, description, Ui.Spacer(), quantity).Gap(GapXs).Align(Anchor.Top).Fill(GapS))
+            .Size(ItemCellSize.X, ItemCellSize.Y).Background(Surfaces.Tile);
         return face.With(new KeptPicture()).With(new ItemBoxHandler
         {
             imageItemGraphic = picture,

@@ -101,7 +101,8 @@ internal static class AuctionRules
     public static Auction Bid(UnitOfWork work, int bidderId, int auctionId, int price)
     {
         var auction = Find(work, auctionId);
-        EnsureOpen(work, auction);
+        // A late plain bid hears that the auction is over in the words its popup knows; a late buy-out hears why.
+        EnsureOpen(work, auction, tellsWhy: auction.HasBuyOut && price >= auction.HammerPrice);
         if (auction.SellerId == bidderId)
         {
             throw Refusal.NotAllowed(MessageKeys.CannotBidOnOwnCard);
@@ -293,18 +294,30 @@ internal static class AuctionRules
         }
     }
 
-    private static void EnsureOpen(UnitOfWork work, Auction auction)
+    /// <summary>
+    /// Refuses an auction that no longer takes bids, telling one that ran out of time from one that a buy-out, its seller's
+    /// answer or a withdrawal ended. Auctions are settled before any request reads them, so the state tells which.
+    /// </summary>
+    private static void EnsureOpen(UnitOfWork work, Auction auction, bool tellsWhy = true)
     {
-        if (auction.State == AuctionState.Open && auction.EndsAt <= work.NowMs)
+        if (auction.State == AuctionState.Open && auction.EndsAt > work.NowMs)
         {
-            throw Refusal.NotAllowed(MessageKeys.AuctionIsExpired);
+            return;
         }
 
-        if (auction.State != AuctionState.Open)
-        {
-            throw Refusal.NotAllowed(MessageKeys.AuctionIsCompletedOrCancelled);
-        }
+        throw Refusal.NotAllowed(tellsWhy && EndedByTime(auction) ? MessageKeys.AuctionIsExpired : MessageKeys.AuctionIsCompletedOrCancelled);
     }
+
+    private static bool EndedByTime(Auction auction) => auction.State switch
+    {
+        AuctionState.Open or AuctionState.Unsold => true,
+        AuctionState.AwaitingSeller => !IsBoughtOut(auction),
+        _ => false,
+    };
+
+    // Only a buy-out reaches the buy-out price: a plain bid at or above it is taken as one.
+    private static bool IsBoughtOut(Auction auction) =>
+        auction.HasBuyOut && auction.HighestBidderId is not null && auction.CurrentPrice >= auction.HammerPrice;
 
     private static void SetState(UnitOfWork work, int id, AuctionState state) =>
         work.Execute("UPDATE Auctions SET State = @state WHERE Id = @id", new { id, state });

@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
@@ -6,7 +7,7 @@ using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Breeding;
 
-/// <summary>Paging the card collection when the server turns a page down.</summary>
+/// <summary>Paging the card collection when the server turns a page down, and the item cells.</summary>
 public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
 {
     private const string ItemPage = "/api/v1/user/box/item";
@@ -17,6 +18,7 @@ public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
     private HttpReply? _failure;
     private float _filtersLatency;
     private float _itemLatency;
+    private string _items = "{}";
 
     public ItemBoxPagingTests() => _loop = ScreenLoop.Start(this);
 
@@ -90,6 +92,24 @@ public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
         Assert.False(IsWaiting);
     }
 
+    // The cell is the only place that says what an item does, so every description shows whole.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void Every_item_cell_shows_its_whole_description(LanguageSupported language)
+    {
+        var held = GameCatalog.Items.Select(item => $$$"""{"id":{{{item.Id}}},"quantity":1,"remain_use":0,"item":{"code":"{{{item.Code}}}","rarity":{{{item.Rarity}}}}}""");
+        _items = $$"""{"total_elements":{{GameCatalog.Items.Count}},"total_page":1,"user_items":[{{string.Join(",", held)}}]}""";
+        LocalizationManager.Required.SetLanguage(language);
+        GameCenter.Instance.GameData.ItemBoxTabSelect = 0;
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        _loop.RunFor(4);
+
+        var cells = Scenes.FindAll<ItemBoxHandler>().Where(cell => cell.IsActiveAndEnabled).ToList();
+        Assert.Equal(GameCatalog.Items.Count, cells.Count);
+        Assert.All(cells, cell => Assert.False(cell.textItemDescription.IsTruncated, cell.textItemDescription.Text));
+    }
+
     private static bool IsWaiting => UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup);
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
@@ -98,7 +118,7 @@ public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
         if (url.AbsolutePath == "/api/v1/user/cards/filter-data")
             return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}""") { Latency = _filtersLatency });
         if (url.AbsolutePath == ItemPage && _failure is null)
-            return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}""") { Latency = _itemLatency });
+            return Task.FromResult(new HttpReply(200, $$"""{"status":200,"data":{{_items}}}""") { Latency = _itemLatency });
         if (_failure is { } failure && url.AbsolutePath == ItemPage)
             return Task.FromResult(failure);
         if (url.AbsolutePath != "/api/v1/user/cards")

@@ -19,8 +19,9 @@ internal static class OlderItemBoxLayout
         var header = Kit.Header("ITEMBOX_TITLE", Kit.LeaveButton(), Ui.Row(itemsTab.Owner, cardsTab.Owner).Gap(Gap));
 
         var (items, itemPaging) = Grid("OlderItems", () => CollectionLayouts.ItemCell().With(new ScrollIndexCallbackItem()),
-            Kit.Empty(Icons.Items, "ITEMBOX_NO_ITEMS", "ITEMBOX_NO_ITEMS_HINT"));
-        var (cards, cardPaging) = Grid("OlderCards", CardCell, Kit.Empty(Icons.Cards, "ITEMBOX_NO_CARDS", "ITEMBOX_NO_CARDS_HINT"));
+            Kit.Empty(Icons.Items, "ITEMBOX_NO_ITEMS", "ITEMBOX_NO_ITEMS_HINT"), CollectionLayouts.ItemCellSize.Y);
+        var (cards, cardPaging) = Grid("OlderCards", CardCell, Kit.Empty(Icons.Cards, "ITEMBOX_NO_CARDS", "ITEMBOX_NO_CARDS_HINT"),
+            CollectionLayouts.CellSize.Y);
         var (filter, _, search) = ItemBoxLayouts.CardFilters(ageBase: MainItemBoxWindowController.AgeBase);
         const float Inside = GapL;
         var itemsPage = Ui.Box(Page(items, itemPaging).Fill(Inside)).Named("ItemsTab");
@@ -85,9 +86,9 @@ internal static class OlderItemBoxLayout
         return cell.With(new ScrollIndexCallback1());
     }
 
-    private static (RecyclingList, PagingHandler) Grid(string name, Func<SceneObject> cell, SceneObject empty)
+    private static (RecyclingList, PagingHandler) Grid(string name, Func<SceneObject> cell, SceneObject empty, float height)
     {
-        var list = Kit.List(cell, CollectionLayouts.CellSize.Y, empty.Named("Empty"));
+        var list = Kit.List(cell, height, empty.Named("Empty"));
         list.Lanes = Columns;
         list.Gap = Gap;
         return (list.Named(name), Paging());
