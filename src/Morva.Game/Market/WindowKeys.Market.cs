@@ -43,11 +43,17 @@ public static partial class WindowKeys
     public static readonly WindowKey<MarketAuctionBIDSetUpPopupProperties> MarketAuctionBIDSetUp =
         new(ScreenIds.MarketAuctionBIDSetUp);
 
+    public static readonly WindowKey<MarketBuySuccessedPopuppProperties> MarketBuySuccessedPopUp =
+        new(ScreenIds.MarketBuySuccessedPopUp);
+
     public static readonly WindowKey<MarketCardShopInfoPopupProperties> MarketCardShopInfoPopup =
         new(ScreenIds.MarketCardShopInfoPopup);
 
     public static readonly WindowKey<MarketCardHorseSuccessPopupProperties> MarketCardsShopBuySucess =
         new(ScreenIds.MarketCardsShopBuySucess);
+
+    public static readonly WindowKey<WindowProperties> MarketComfirmLackingPointPopup =
+        new(ScreenIds.MarketComfirmLackingPointPopup);
 
     public static readonly WindowKey<MarkeCardsConfirmPopupCardHorseProperties> MarketComfirmPopupCardHorse =
         new(ScreenIds.MarketComfirmPopupCardHorse);

@@ -16,15 +16,17 @@ internal sealed class OlderShopContent : IContentArea
         content.Scene(SceneNameType.MarketMenu, OlderShopLayouts.Scene);
         content.WindowSet(UIManager.MenuUISettings.MarketMenu, ScreenIds.MarketWindow).WithTopBar();
         content.Window(WindowKeys.MarketWindow, OlderShopLayouts.Window).Opens(
-            ScreenIds.MarketComfirmPopupCardHorse, ScreenIds.MarketCardsShopBuySucess, ScreenIds.MarketCardShopInfoPopup,
-            ScreenIds.MarketNotEnoughPointPopUp, ScreenIds.MarketConfirmBuyPopUp, ScreenIds.MarketConfirmConvertPopUp,
-            ScreenIds.MarketAuctionBIDSetUp);
+            ScreenIds.MarketComfirmPopupCardHorse, ScreenIds.MarketCardsShopBuySucess, ScreenIds.MarketComfirmLackingPointPopup,
+            ScreenIds.MarketCardShopInfoPopup, ScreenIds.MarketNotEnoughPointPopUp, ScreenIds.MarketConfirmBuyPopUp,
+            ScreenIds.MarketConfirmConvertPopUp, ScreenIds.MarketBuySuccessedPopUp, ScreenIds.MarketAuctionBIDSetUp);
         content.Popup(WindowKeys.MarketComfirmPopupCardHorse, OlderShopPopups.CardConfirm);
         content.Popup(WindowKeys.MarketCardsShopBuySucess, OlderShopPopups.CardMessage);
+        content.Popup(WindowKeys.MarketComfirmLackingPointPopup, OlderShopPopups.Lacking);
         content.Popup(WindowKeys.MarketCardShopInfoPopup, OlderShopPopups.CardInfo);
         content.Popup(WindowKeys.MarketAuctionBIDSetUp, OlderShopPopups.BidSetUp);
         content.Popup(WindowKeys.MarketConfirmBuyPopUp, OlderShopPopups.BuyConfirm);
         content.Popup(WindowKeys.MarketNotEnoughPointPopUp, OlderShopPopups.NotEnough);
+        content.Popup(WindowKeys.MarketBuySuccessedPopUp, OlderShopPopups.Bought);
         content.Popup(WindowKeys.MarketConfirmConvertPopUp, OlderShopPopups.ConvertConfirm);
     }
 }

@@ -34,6 +34,14 @@ internal static class OlderShopPopups
             .With(new MarketCardsShopSuccessPopup { contentText = message, okButton = ok });
     }
 
+    public static SceneObject Lacking()
+    {
+        var (yes, no) = YesNo();
+        return Kit.Dialog(Width, Title("NOT ENOUGH POINTS"), null, Line("You do not have enough points.\nGo to the point shop?"),
+                Kit.Actions(no.Owner, yes.Owner))
+            .With(new MarketConfirmLackingPointPopup { yesButton = yes, noButton = no });
+    }
+
     public static SceneObject CardInfo()
     {
         var close = Kit.CloseButton();
@@ -115,6 +123,14 @@ internal static class OlderShopPopups
         var no = OlderShopLayouts.Press(ButtonStyle.Plain, "No", "CLOSE");
         return Kit.Dialog(Width, Title("NOT ENOUGH POINTS"), null, title, Kit.Actions(no.Owner, go.Owner))
             .With(new MarketNotEnoughPointPopupController { titleTxt = title, goToPointShopTxt = goText, goButton = go, noButton = no });
+    }
+
+    public static SceneObject Bought()
+    {
+        var ok = Ok();
+        return Kit.Dialog(Width, Title("SUCCEEDED"), null, Ui.Row(Kit.Icon(Icons.Success, 96, Positive)).Align(Anchor.Center),
+                Kit.Actions(ok.Owner))
+            .With(new MarketBuySuccessedPopupController { okButton = ok });
     }
 
     public static SceneObject ConvertConfirm()

@@ -321,6 +321,29 @@ public sealed class MarketConfirmPopupCardHorse : AWindowController<MarkeCardsCo
     }
 }
 
+/// <summary>Not enough points for a sample card: offers the point shop.</summary>
+public sealed class MarketConfirmLackingPointPopup : AWindowController
+{
+    public required Button yesButton;
+    public required Button noButton;
+
+    public void OnButtonConfirmYes()
+    {
+        UI_Close();
+        if (UIManager.Instance.UIFrame.GetCurrentWindow() is { IsPopup: true })
+            UIManager.Instance.UIFrame.CloseCurrentWindow();
+        Signals.Get<OnGoToPointShopSignal>().Dispatch();
+    }
+
+    public void OnButtonConfirmNo() => UI_Close();
+
+    protected override void AddListeners()
+    {
+        yesButton.Clicked.Add(OnButtonConfirmYes);
+        noButton.Clicked.Add(OnButtonConfirmNo);
+    }
+}
+
 public sealed class MarketCardsShopSuccessPopup : AWindowController<MarketCardHorseSuccessPopupProperties>
 {
     public required Label contentText;

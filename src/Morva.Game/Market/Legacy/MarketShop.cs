@@ -98,6 +98,7 @@ public sealed class MarketConfirmBuyPopupProperties : WindowProperties
     /// <summary>0 for a point pack.</summary>
     public int amount;
 
+    public bool isBuySuccessed;
     public CurrencyType currency;
     public Action? yesCallBack;
 }
@@ -123,6 +124,8 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
             BuyYenHandle();
         else if (Properties.amount != 0)
             NotBoughtHandle();
+        else if (Properties.isBuySuccessed)
+            BuySuccessedHandle();
         else
             BuyFailedHandle();
     }
@@ -150,6 +153,12 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     {
         UI_Close();
         OldShop.Say(OldShop.NothingDone("Items", "bought"));
+    }
+
+    private void BuySuccessedHandle()
+    {
+        UI_Close();
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
     }
 
     private void BuyFailedHandle()
@@ -206,6 +215,17 @@ public sealed class MarketNotEnoughPointPopupController : AWindowController<Mark
         titleTxt.Text = Properties.pointAmountString;
         goToPointShopTxt.Text = Properties.isPointShop ? "POINT SHOP" : "PAID SHOP";
     }
+}
+
+public sealed class MarketBuySuccessedPopuppProperties : WindowProperties;
+
+public sealed class MarketBuySuccessedPopupController : AWindowController<MarketBuySuccessedPopuppProperties>
+{
+    public required Button okButton;
+
+    public void OnSuccessedButtonClicked() => UI_Close();
+
+    protected override void AddListeners() => okButton.Clicked.Add(OnSuccessedButtonClicked);
 }
 
 /// <summary>Keeps the shop's left search panel between its top and bottom parts.</summary>

@@ -30,6 +30,14 @@ public static class MarketSteps
         FirstWilling(members, 0, 1, $"bid {price} RGP", member => side.Server.Admin.BidAsMember(member, auction, price));
     }
 
+    [Step("open shop-succeeded", "in the older shop: its item SUCCEEDED popup, which no screen of the game opens")]
+    public static void OpenShopSucceeded(DrivenGame game) =>
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
+
+    [Step("open shop-lacking", "in the older shop: its NOT ENOUGH POINTS popup for cards, which no screen of the game opens")]
+    public static void OpenShopLacking(DrivenGame game) =>
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketComfirmLackingPointPopup);
+
     /// <summary>Has the players from <paramref name="first"/> on, in that direction, try in turn until one is not refused; tells which.</summary>
     private static int FirstWilling(List<int> members, int first, int direction, string what, Action<int> act)
     {
