@@ -14,7 +14,7 @@ public sealed class Coverage
     // journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
     // popup and the window that names the stable's first horse are opened only by journeys' steps. Nothing opens the card
     // collection's search notice. The sell and lease popups open only from the older item box, which journeys enter. The
-    // older shop's item succeeded popup and its card not-enough-points popup are opened by nothing now that the shop tells
+    // older shop's item succeeded popup and its two not-enough-points popups are opened by nothing now that the shop tells
     // plainly what it cannot do.
     private static readonly ScreenIds[] OutOfPlay =
     [
@@ -26,7 +26,7 @@ public sealed class Coverage
         ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow,
         ScreenIds.CardCollectionNotifySearchPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup,
         ScreenIds.SellLeaseConfirmPopup, ScreenIds.SellLeaseNotifySuccessPopup, ScreenIds.SellLeaseInfoHorsePopup,
-        ScreenIds.MarketBuySuccessedPopUp, ScreenIds.MarketComfirmLackingPointPopup,
+        ScreenIds.MarketBuySuccessedPopUp, ScreenIds.MarketComfirmLackingPointPopup, ScreenIds.MarketNotEnoughPointPopUp,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];

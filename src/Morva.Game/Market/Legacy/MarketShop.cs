@@ -105,7 +105,7 @@ public sealed class MarketConfirmBuyPopupProperties : WindowProperties
 
 /// <summary>
 /// Asks to buy an item or a pack. This shop charges nothing itself: a price in yen is paid on the payment page, as the
-/// wallet's point purchase is, an item is told not bought, and a pack in points is never enough.
+/// wallet's point purchase is, and an item or a pack of free points is told not bought.
 /// </summary>
 public sealed class MarketConfirmBuyPopupController : AWindowController<MarketConfirmBuyPopupProperties>
 {
@@ -116,8 +116,6 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     public Color yenPriceColor = Color.White;
     public Color goldPriceColor = Color.White;
 
-    private bool isGotoPaidShop;
-
     public void OnYesButtonClick()
     {
         if (Properties.currency == CurrencyType.YEN)
@@ -127,7 +125,7 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
         else if (Properties.isBuySuccessed)
             BuySuccessedHandle();
         else
-            BuyFailedHandle();
+            PointsNotBoughtHandle();
     }
 
     /// <summary>
@@ -161,11 +159,11 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
     }
 
-    private void BuyFailedHandle()
+    // The server sells no free points for RGP, so a pack of them is never bought here.
+    private void PointsNotBoughtHandle()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketNotEnoughPointPopUp,
-            new MarketNotEnoughPointPopupProperties { pointAmountString = "0/100,000", isPointShop = !isGotoPaidShop });
+        OldShop.Say(OldShop.NothingDone("Points", "bought"));
     }
 
     protected override void OnPropertiesSet()
@@ -173,8 +171,6 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
         packNameTxt.Text = Properties.amount != 0 ? $"{Properties.amount} {Properties.packName}" : Properties.packName;
         packPriceTxt.Text = CurrencyTypes.Price(Properties.packPrice, Properties.currency);
         packPriceTxt.Color = Properties.currency == CurrencyType.YEN ? yenPriceColor : goldPriceColor;
-        if (Properties.currency != CurrencyType.YEN)
-            isGotoPaidShop = Properties.amount == 0;
     }
 }
 

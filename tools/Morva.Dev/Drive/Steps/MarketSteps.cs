@@ -1,3 +1,5 @@
+using Morva.Game.Market;
+
 namespace Morva.Dev;
 
 /// <summary>What the server's own players do at the card market, when a journey needs it now.</summary>
@@ -37,6 +39,11 @@ public static class MarketSteps
     [Step("open shop-lacking", "in the older shop: its NOT ENOUGH POINTS popup for cards, which no screen of the game opens")]
     public static void OpenShopLacking(DrivenGame game) =>
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketComfirmLackingPointPopup);
+
+    [Step("open shop-not-enough", "in the older shop: its not-enough-points popup with the way to the paid sub-tab, which no screen of the game opens")]
+    public static void OpenShopNotEnough(DrivenGame game) =>
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketNotEnoughPointPopUp,
+            new MarketNotEnoughPointPopupProperties { pointAmountString = "0/100,000" });
 
     /// <summary>Has the players from <paramref name="first"/> on, in that direction, try in turn until one is not refused; tells which.</summary>
     private static int FirstWilling(List<int> members, int first, int direction, string what, Action<int> act)
