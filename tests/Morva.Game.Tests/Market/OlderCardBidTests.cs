@@ -48,9 +48,18 @@ public sealed class OlderCardBidTests : IDisposable
 
     private static CardSlotElementHandle Slot() => new()
     {
-        imgCard = new(), txtNameCard = new(), txtAuctionEndsIn = new(), txtOwner = new(), txtCurrentHighestBID = new(),
-        txtRentalPeriod = new(), txtCoin = new(), cardShopSellGroup = new(), cardShopRentGroup = new(), auctionSellGroup = new(),
-        auctionRentGroup = new(), cardHorseDataEntryRef = new() { CoinHorseCard = 900 },
+        imgCard = new(),
+        txtNameCard = new(),
+        txtAuctionEndsIn = new(),
+        txtOwner = new(),
+        txtCurrentHighestBID = new(),
+        txtRentalPeriod = new(),
+        txtCoin = new(),
+        cardShopSellGroup = new(),
+        cardShopRentGroup = new(),
+        auctionSellGroup = new(),
+        auctionRentGroup = new(),
+        cardHorseDataEntryRef = new() { CoinHorseCard = 900 },
     };
 
     private const string NoBid = "Bids cannot be placed in this shop.\nNothing was placed.";
