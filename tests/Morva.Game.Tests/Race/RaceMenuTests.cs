@@ -972,9 +972,9 @@ public sealed class RaceMenuTests
     }
 
     [Theory]
-    [InlineData("12", 6, 13)]
-    [InlineData("18", 0, 19)]
-    [InlineData("twelve", 6, 5)]
+    [InlineData("12", 2, 13)]
+    [InlineData("18", 4, 19)]
+    [InlineData("twelve", 1, 5)]
     public void The_schedules_popup_lists_the_gates_still_free_in_its_week(string entrants, long week, int firstFree)
     {
         using var rig = new NetRig();
@@ -988,7 +988,7 @@ public sealed class RaceMenuTests
         Assert.Equal(
             Enumerable.Range(firstFree, HorseRaceStoryDataManager.FieldSize + 1 - firstFree).Select(gate => $"{gate}"),
             popup.m_horseInfoContent.GetAllInChildren<UIHorseInfoRegisterElement>().Select(entry => entry.m_txtNumberRace.Text));
-        Assert.EndsWith($" 0{week % 4 + 1}", popup.m_txtTime.Text);
+        Assert.EndsWith($" 0{week}", popup.m_txtTime.Text);
     }
 
     [Fact]

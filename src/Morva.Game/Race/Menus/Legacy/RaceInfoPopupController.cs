@@ -54,7 +54,9 @@ public sealed class RaceInfoPopupController : AAnswerPopup<RaceInfoPopupProperti
         var going = race.courseType == CourseType.Dirt
             ? ((DirtType)race.courseTypeDetails).GetString()
             : ((TurfType)race.courseTypeDetails).GetString();
-        var week = calendar.GetCurrentWeekIngame() % WeeksInMonth + 1;
+        // The calendar's week is already the week of its month, 1 to 4, as the top bar shows it; the week after it would put the
+        // race a week ahead of the bar, and in the fourth week into the first of the same month.
+        var week = (calendar.GetCurrentWeekIngame() - 1) % WeeksInMonth + 1;
 
         m_txtNameRace.Text = race.name.GetString();
         m_txtTypeAndDistance.Text = $"{race.courseType.GetString()}: {going}/ {race.distance}m";
