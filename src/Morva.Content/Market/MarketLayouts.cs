@@ -249,9 +249,11 @@ internal static class MarketLayouts
         var breeds = Kit.Body().OneLine();
         var bidderPanel = Fact(Icons.Trophy, bidder).Named("Bidder");
         var bidsPanel = Fact(Icons.Flag, bids).Named("Bids");
+        var endsPanel = Fact(Icons.Clock, ends).Named("EndsInPanel");
         var top = Ui.Column(
-            Ui.Row(status.Owner, Fact(Icons.Clock, ends)).Gap(Gap).Align(Anchor.Center),
-            Ui.Row(Kit.Picture(Emblems.Rgp, 32), price, bidderPanel, bidsPanel).Gap(Gap).Align(Anchor.Center)).Gap(GapXs).Named("Listed");
+            Ui.Row(status.Owner, endsPanel).Gap(Gap).Align(Anchor.Center),
+            Ui.Row(Kit.Picture(Emblems.Rgp, 32), price, bidderPanel, bidsPanel).Gap(Gap).Align(Anchor.Center)).Gap(GapXs)
+            .Align(Anchor.Left).Named("Listed");
         var ready = Kit.Caption("A_READY_FOR_AUCTION").Named("Ready");
         var middle = Ui.Column(Ui.Row(name, Fact(Icons.Heart, breeds, Dam)).Gap(Gap).Align(Anchor.Center), top, ready).Gap(GapXs);
         var sell = Kit.PrimaryButton("A_SELL", Icons.Auction).Named("Sell");
@@ -266,6 +268,7 @@ internal static class MarketLayouts
             horseNameText = name,
             statusText = status.Label,
             Time_end = ends,
+            endTimePanel = endsPanel,
             highestBidderText = bidder,
             highestBidText = price,
             bidCountText = bids,
@@ -294,7 +297,7 @@ internal static class MarketLayouts
         var rented = Kit.Caption("A_RENTED_TO_PLAYER").OneLine().Named("RentedOut");
         var offered = Ui.Row(price, Fact(Icons.Clock, hours)).Gap(Gap).Align(Anchor.Center).Named("Offered");
         var top = Ui.Column(Ui.Row(status.Owner, Fact(Icons.Clock, ends)).Gap(Gap).Align(Anchor.Center), rented, offered).Gap(GapXs)
-            .Named("Listed");
+            .Align(Anchor.Left).Named("Listed");
         var ready = Kit.Caption("A_READY_FOR_RENT").Named("Ready");
         var left = Ui.Row(Kit.Caption("A_RENTALS_LEFT").OneLine(), remaining).Gap(GapXs).Align(Anchor.Center);
         var middle = Ui.Column(Ui.Row(name, Fact(Icons.Heart, breeds, Dam), left).Gap(Gap).Align(Anchor.Center), top, ready).Gap(GapXs);

@@ -35,6 +35,27 @@ public sealed class OwnListingRowTests : IDisposable
         Assert.Equal("", EndsIn(row).Text);
     }
 
+    // The row is rebound from the other state first, as the list reuses its rows. The clock goes with the end it stands for, and
+    // the status and price lines start where the name does.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listed_sale_shows_its_clock_only_with_an_end_and_lines_up_with_its_name(bool needConfirm)
+    {
+        var row = Show(MarketLayouts.OwnSaleRow());
+        var handle = row.Get<AuctionYourCardHandle>()!;
+        handle.ApplyData(Sale(expiresIn: Hour, needConfirm: !needConfirm, bids: 2));
+        _loop.RunFor(0.5f);
+        handle.ApplyData(Sale(expiresIn: Hour, needConfirm, bids: 2));
+        _loop.RunFor(1.5f);
+
+        Assert.Equal(!needConfirm, Find(row, "EndsInPanel").ActiveInHierarchy);
+        Assert.Equal(!needConfirm, EndsIn(row).Text != "");
+        var left = handle.horseNameText.Owner.Rect.PixelBounds.X;
+        Assert.All(Find(row, "Listed").Children.Where(line => line.ActiveSelf),
+            line => Assert.Equal(left, line.Children.First(part => part.ActiveSelf).Rect.PixelBounds.X, 0.5f));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(-Hour, 3)]

@@ -21,7 +21,7 @@ internal static class TrainerPanels
 
     /// <summary>
     /// The table's rows, three of the catalog's trainers under the names and ages that the rest of the game gives them; names and
-    /// descriptions are in the player's language when the table is made.
+    /// descriptions are in the player's language when the table is made, and the window makes it again to follow a change of language.
     /// </summary>
     public static TrainerDataDefault Default() => new()
     {

@@ -11,6 +11,10 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
     public required Label horseNameText;
     public required Label statusText;
     public required Label Time_end;
+
+    /// <summary>The end-time text with its clock, left out while the auction has ended and has no end to show.</summary>
+    public SceneObject? endTimePanel;
+
     public required Label highestBidderText;
     public required Label highestBidText;
     public required Label bidCountText;
@@ -65,6 +69,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
         bidCountText.Text = $"{auction.total_bid}";
         bidderPanel.SetActive(auction.total_bid != 0);
         bidCountPanel.SetActive(auction.total_bid != 0);
+        endTimePanel?.SetActive(!auction.need_confirm);
         if (auction.need_confirm)
         {
             statusText.Text = MarketScreens.Text("A_AUCTION_ENDED");
