@@ -42,11 +42,16 @@ public class SocialTests : ServerTest
     }
 
     [Fact]
-    public async Task A_profile_its_leaderboard_and_the_friend_lists_name_a_player_by_the_nickname_cut_at_its_first_space()
+    public async Task A_profile_its_leaderboard_and_the_friend_lists_name_a_server_player_by_its_own_names_and_anyone_else_by_the_nickname_cut_at_its_first_space()
     {
         var rider = await SignIn(new PlayerSetup { Nickname = "Night Rider Two", Points = new Points(99_000_000, 0, 0) }, email: "rider@morva.test");
         var viewer = await SignIn(email: "viewer@morva.test");
-        var haruka = Server.Admin.PopulationMembers().Single(member => member.Value == "Haruka").Key;
+        // One who took a server player's nickname is named by the nickname alone.
+        var namesake = await SignIn(new PlayerSetup { Nickname = "Haruka" }, email: "namesake@morva.test");
+        var namesakeId = (await namesake.Get("/user/info")).Number("id");
+        var members = Server.Admin.PopulationMembers();
+        var haruka = members.Single(member => member.Value == "Haruka").Key;
+        var kenji = members.Single(member => member.Value == "Kenji_R").Key;
         var riderId = (await rider.Get("/user/info")).Number("id");
         await rider.Send("POST", "/user/add-friend", new { friend_id = (await viewer.Get("/user/info")).Number("id") });
 
@@ -56,13 +61,15 @@ public class SocialTests : ServerTest
 
         Assert.Equal(("Night", "Rider Two"), (own.Text("first_name"), own.Text("last_name")));
         Assert.Equal((riderId, "Night", "Rider Two"), (top.Number("id"), top.Text("first_name"), top.Text("last_name")));
-        Assert.Equal(("Haruka", ""), (member.Text("first_name"), member.Text("last_name")));
+        Assert.Equal(("Haruka", "Sato", "Haruka"), (member.Text("first_name"), member.Text("last_name"), member.Text("nickname")));
         foreach (var (path, id, names) in new[]
                  {
                      (Waiting, riderId, ("Night", "Rider Two")),
                      (FriendsAndRequests, riderId, ("Night", "Rider Two")),
                      (string.Format(Strangers, 1, 10, "Night"), riderId, ("Night", "Rider Two")),
-                     (string.Format(Strangers, 1, 10, "Haruka"), haruka, ("Haruka", "")),
+                     (string.Format(Strangers, 1, 10, "Haruka"), haruka, ("Haruka", "Sato")),
+                     (string.Format(Strangers, 1, 10, "Haruka"), namesakeId, ("Haruka", "")),
+                     (string.Format(Strangers, 1, 10, "Kenji"), kenji, ("健二", "林")),
                  })
         {
             var row = (await viewer.Get(path)).Items("content").Single(row => row.Number("id") == id);

@@ -16,13 +16,14 @@ internal static class ProfileEndpoints
     private static object Show(Call call)
     {
         var player = PlayerStore.Find(call.Work, call.Number("userId")) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
+        var names = NamesOf(player.Nickname, IsMember(call.Work, player.Id));
         return new
         {
             id = player.Id,
             avatar = AvatarPictures.AddressOf(call.Server, player.AvatarSeed, player.AvatarPictureId),
             introduction = player.Introduction,
-            first_name = FirstName(player.Nickname),
-            last_name = LastName(player.Nickname),
+            first_name = names.First,
+            last_name = names.Last,
             user_name = player.Nickname,
             nickname = player.Nickname,
             gender = player.IsMale,
@@ -35,9 +36,9 @@ internal static class ProfileEndpoints
 
     private static object Leaderboard(Call call, Player player)
     {
-        var standings = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int? AvatarPictureId, int Fgp)>(
-            """
-            SELECT Id, Nickname, AvatarSeed, AvatarPictureId, IFNULL(Amount, 0) AS Fgp FROM Players
+        var standings = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int? AvatarPictureId, int Fgp, bool IsMember)>(
+            $"""
+            SELECT Id, Nickname, AvatarSeed, AvatarPictureId, IFNULL(Amount, 0) AS Fgp, {IsMemberSql("Players")} AS IsMember FROM Players
             LEFT JOIN Balances ON AccountId = Id AND Wallet = @wallet AND Kind = @kind
             ORDER BY Fgp DESC, Id
             """,
@@ -49,8 +50,8 @@ internal static class ProfileEndpoints
             leader_boards = standings.Take(LeaderboardLength).Select(row => new
             {
                 id = row.Id,
-                first_name = FirstName(row.Nickname),
-                last_name = LastName(row.Nickname),
+                first_name = NamesOf(row.Nickname, row.IsMember).First,
+                last_name = NamesOf(row.Nickname, row.IsMember).Last,
                 nickname = row.Nickname,
                 fgp = row.Fgp,
                 avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
@@ -60,12 +61,25 @@ internal static class ProfileEndpoints
         };
     }
 
-    // A player has only a nickname. The profile and the older friend rows name a player by a first and a last name joined by a
-    // space, so the nickname is cut at its first space: they then show it whole. A nickname of one word has no last name, and
-    // they show their own name for the player.
-    internal static string FirstName(string nickname) => nickname.Split(' ', 2)[0];
+    private static readonly Dictionary<string, MemberSketch> Members =
+        ServerData.Population.Members.Where(member => member.FirstName != "").ToDictionary(member => member.Nickname);
 
-    internal static string LastName(string nickname) => nickname.Split(' ', 2) is [_, var rest] ? rest : "";
+    /// <summary>
+    /// The first and last name by which the profile and the older friend rows name a player, joined by a space. The server's
+    /// own players have names of their own. Anyone else has only a nickname, which is cut at its first space, so that the rows
+    /// show it whole; a nickname of one word has no last name, and the rows show their own name for the player.
+    /// </summary>
+    internal static (string First, string Last) NamesOf(string nickname, bool isMember) =>
+        isMember && Members.GetValueOrDefault(nickname) is { } member
+            ? (member.FirstName, member.LastName)
+            : (nickname.Split(' ', 2)[0], nickname.Split(' ', 2) is [_, var rest] ? rest : "");
+
+    /// <summary>Whether the player of a table's row is one of the server's own, as a column.</summary>
+    internal static string IsMemberSql(string players) =>
+        $"EXISTS (SELECT 1 FROM PopulationMembers WHERE PopulationMembers.PlayerId = {players}.Id)";
+
+    private static bool IsMember(UnitOfWork work, int playerId) =>
+        work.First<bool>("SELECT EXISTS (SELECT 1 FROM PopulationMembers WHERE PlayerId = @playerId)", new { playerId });
 
     private static object? Edit(Call call)
     {

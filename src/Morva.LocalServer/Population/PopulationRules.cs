@@ -34,7 +34,9 @@ internal sealed record PopulationRules(
     MemberSketch[] Members,
     LocalText[] HorseNames);
 
-internal sealed record MemberSketch(string Nickname, string Introduction, bool Male = false);
+/// <param name="FirstName">With <paramref name="LastName"/>, the name that the profile and the friend rows show for the member, in
+/// the language of its introduction; the nickname names it everywhere else.</param>
+internal sealed record MemberSketch(string Nickname, string Introduction, bool Male = false, string FirstName = "", string LastName = "");
 
 /// <summary>For each trait, the share of the players who have it.</summary>
 internal sealed record CharacterPercents(int Racer, int Trader, int Generous, int Sociable, int Aloof);

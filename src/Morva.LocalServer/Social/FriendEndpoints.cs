@@ -88,7 +88,7 @@ internal static class FriendEndpoints
         var rows = call.Work.Query<Relation>(
             $"""
             SELECT p.Id, p.Nickname, p.AvatarSeed, p.AvatarPictureId, IFNULL(f.PlayerId, 0) AS Sender, IFNULL(f.IsAccepted, 0) AS IsAccepted,
-                f.PlayerId IS NOT NULL AS IsRelated
+                f.PlayerId IS NOT NULL AS IsRelated, {ProfileEndpoints.IsMemberSql("p")} AS IsMember
             {filter} ORDER BY {order} LIMIT @size OFFSET @skip
             """,
             values);
@@ -97,12 +97,12 @@ internal static class FriendEndpoints
             content = rows.Select(row => new
             {
                 avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
-                first_name = ProfileEndpoints.FirstName(row.Nickname),
+                first_name = ProfileEndpoints.NamesOf(row.Nickname, row.IsMember).First,
                 friend_user_id = row.Id,
 
                 // The older friend screens send this where the newer send friend_user_id, so the two are the same.
                 id = row.Id,
-                last_name = ProfileEndpoints.LastName(row.Nickname),
+                last_name = ProfileEndpoints.NamesOf(row.Nickname, row.IsMember).Last,
                 status = row.IsAccepted ? Friends : row.IsRelated ? Pending : NoRelation,
                 user_id = me,
                 request_sender = row.Sender,
@@ -135,5 +135,7 @@ internal static class FriendEndpoints
         public bool IsAccepted { get; init; }
 
         public bool IsRelated { get; init; }
+
+        public bool IsMember { get; init; }
     }
 }

@@ -648,6 +648,11 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     {
         RecordPrivateRaceContents = data.content;
         totalPage = data.totalPages;
+
+        // A race of the horse's that has ended since the stable was loaded has freed it on the server.
+        if (data.content.Any(record => record.isYourRace && record.isFinished))
+            Scenes.Find<HorseStoryRacePanel>()?.RefreshLock();
+
         textNoRecord.SetActive(data.content.Length == 0);
         ClearRecord2();
         for (var i = 0; i < Math.Min(data.content.Length, replayRaceRecordUIHandles.Length); i++)

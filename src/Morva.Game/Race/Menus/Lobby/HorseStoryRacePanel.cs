@@ -187,6 +187,18 @@ public sealed partial class HorseStoryRacePanel : Component
                 PrepareShowStable();
         });
 
+    /// <summary>
+    /// The stable is fetched again and the horse on show wears its lock as the server now has it: a race that has ended
+    /// while the lobby was open frees its horse. No change of horse is announced, so the page on show stays as it is.
+    /// </summary>
+    public void RefreshLock() =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        {
+            HorseStableManager.Instance.Store(stable);
+            if (Horses.GetCurrentHorseInfoRace() is { } horse)
+                UpdateUI(horse);
+        });
+
     private void ShowSampleCard(TutorialData samples)
     {
         var pair = TutorialData.Combine(samples.GetCardDamCode(), samples.GetCardSireCode());
