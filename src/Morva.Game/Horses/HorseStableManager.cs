@@ -21,6 +21,14 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
 
     public bool IsFromTraining { get; set; }
 
+    /// <summary>
+    /// The horse that the feeding screen feeds: the training horse when it was opened from training, else the horse at the
+    /// current stall, which its arrows step through.
+    /// </summary>
+    public HouseHorseData? FeedingHorse => IsFromTraining
+        ? HorsesManager.Instance.CurrentTrainingHorse
+        : HorsesManager.Instance.GetCurrentHorseInfo();
+
     /// <summary>Takes in a stable reply: the stall counts here, the horses in <see cref="HorsesManager"/>.</summary>
     public void Store(StableHorseData stable)
     {

@@ -49,9 +49,7 @@ public sealed class DietInfoHorseWindowController : AWindowController<DietInfoHo
     private Tween? buttonsTimer;
     private readonly List<Tween> barTweens = [];
 
-    private static HouseHorseData? DialogHorse => HorseStableManager.Instance.IsFromTraining
-        ? HorsesManager.Instance.CurrentTrainingHorse
-        : HorsesManager.Instance.GetCurrentHorseInfo();
+    private static HouseHorseData? DialogHorse => HorseStableManager.Instance.FeedingHorse;
 
     private HouseHorseData? FedHorse =>
         HorsesManager.Instance.houseHorseInfos.FirstOrDefault(horse => horse.id == Properties.horseId && horse.id != 0) ?? DialogHorse;

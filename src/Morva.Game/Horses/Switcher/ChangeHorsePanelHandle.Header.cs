@@ -27,14 +27,17 @@ public sealed partial class ChangeHorsePanelHandle
 
     private static bool IsFeeding => GameSceneManager.Instance.currentSceneNameType == SceneNameType.FeedingMenu;
 
-    /// <summary>The header follows the training horse, while the signals concern the horse at the current stall.</summary>
+    /// <summary>
+    /// The header follows the training horse, while the signals concern the horse at the current stall. The feeding screen
+    /// shows the horse it feeds, so that its arrows move the header too.
+    /// </summary>
     public void UpdateUI()
     {
         if (Horses.GetCurrentHorseIndex() >= HorseCount || Horses.GetCurrentHorseInfo() is not { } stalled)
             return;
 
         ShowGroups(StallKind.Horse);
-        var shown = Horses.CurrentTrainingHorse ?? stalled;
+        var shown = (IsFeeding ? Stable.FeedingHorse : Horses.CurrentTrainingHorse) ?? stalled;
         UpdateBasicInfo(shown);
         if (!IsFeeding)
             UpdateRankInfo(shown);

@@ -26,7 +26,10 @@ public sealed class UI3DHorseHandle : UI3DHorse, IAssetLoader
     public override void UpdateUI()
     {
         var horses = HorsesManager.Instance;
-        if (horses.CurrentTrainingHorse is not { } horse || horse.code == _currentHorseCode)
+        var shown = GameSceneManager.Instance.currentSceneNameType == SceneNameType.FeedingMenu
+            ? HorseStableManager.Instance.FeedingHorse
+            : horses.CurrentTrainingHorse;
+        if (shown is not { } horse || horse.code == _currentHorseCode)
             return;
 
         _currentHorseCode = horse.code;
