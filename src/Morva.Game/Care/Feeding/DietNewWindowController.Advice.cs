@@ -101,7 +101,8 @@ public sealed partial class DietNewWindowController
             yield break;
         }
 
-        var current = HorsesManager.Instance.GetCurrentHorseInfo();
+        // The advice is for the horse that the screen feeds, which opened from training is not the horse at the stall.
+        var current = HorseStableManager.Instance.FeedingHorse;
         var weight = GetTrainerAdvice(GetTrainerWeightAdviceCode(current), TrainerAdviceData.GROUP_FEEDING);
         var health = GetTrainerAdvice(GetTrainerStatusAdviceCode(current), TrainerAdviceData.GROUP_FEEDING);
         if (PickAdvice(weight, health, horseInfo) is { } shown)
