@@ -590,6 +590,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     {
         listPrivateRaceContent = data.content;
         totalPage = data.totalPages;
+        // A horse shown entered may have run its race since the stable was loaded, which freed it on the server.
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { is_locked: true })
+            Scenes.Find<HorseStoryRacePanel>()?.RefreshLock();
+
         textNoRace.SetActive(data.content.Length == 0);
         LoadDataRecord();
         PageButtons(ContentFilter, data.totalPages);
