@@ -29,6 +29,11 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
         ? HorsesManager.Instance.CurrentTrainingHorse
         : HorsesManager.Instance.GetCurrentHorseInfo();
 
+    /// <summary>The horse that the switcher and the 3D horse show: on the feeding screen the horse it feeds, else the training horse.</summary>
+    public HouseHorseData? HorseOnShow => GameSceneManager.Instance.currentSceneNameType == SceneNameType.FeedingMenu
+        ? FeedingHorse
+        : HorsesManager.Instance.CurrentTrainingHorse;
+
     /// <summary>Takes in a stable reply: the stall counts here, the horses in <see cref="HorsesManager"/>.</summary>
     public void Store(StableHorseData stable)
     {

@@ -37,7 +37,7 @@ public sealed partial class ChangeHorsePanelHandle
             return;
 
         ShowGroups(StallKind.Horse);
-        var shown = (IsFeeding ? Stable.FeedingHorse : Horses.CurrentTrainingHorse) ?? stalled;
+        var shown = Stable.HorseOnShow ?? stalled;
         UpdateBasicInfo(shown);
         if (!IsFeeding)
             UpdateRankInfo(shown);

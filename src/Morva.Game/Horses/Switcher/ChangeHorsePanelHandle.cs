@@ -121,8 +121,8 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     private void OnInfoClicked()
     {
-        // The details are of the horse that the header names: on the feeding screen the horse it feeds.
-        if ((IsFeeding ? Stable.FeedingHorse : Horses.CurrentTrainingHorse) is { } horse)
+        // The details are of the horse that the header names.
+        if (Stable.HorseOnShow is { } horse)
             horseInfo.Load(horse.id, () => m_isTruncate?.StartRoutine(m_isTruncate.Handle_Text()));
     }
 

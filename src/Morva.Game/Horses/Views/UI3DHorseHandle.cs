@@ -26,10 +26,7 @@ public sealed class UI3DHorseHandle : UI3DHorse, IAssetLoader
     public override void UpdateUI()
     {
         var horses = HorsesManager.Instance;
-        var shown = GameSceneManager.Instance.currentSceneNameType == SceneNameType.FeedingMenu
-            ? HorseStableManager.Instance.FeedingHorse
-            : horses.CurrentTrainingHorse;
-        if (shown is not { } horse || horse.code == _currentHorseCode)
+        if (HorseStableManager.Instance.HorseOnShow is not { } horse || horse.code == _currentHorseCode)
             return;
 
         _currentHorseCode = horse.code;
