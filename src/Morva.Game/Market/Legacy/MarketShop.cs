@@ -121,11 +121,11 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
         if (Properties.currency == CurrencyType.YEN)
             BuyYenHandle();
         else if (Properties.amount != 0)
-            NotBoughtHandle();
+            NotBought("Items"); // the shop's own samples, which the server does not sell
         else if (Properties.isBuySuccessed)
             BuySuccessedHandle();
         else
-            PointsNotBoughtHandle();
+            NotBought("Points"); // the server sells no free points for RGP
     }
 
     /// <summary>
@@ -146,24 +146,16 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
         noButton.Clicked.Add(OnNoButtonClick);
     }
 
-    // The items are the shop's own samples, which the server does not sell.
-    private void NotBoughtHandle()
+    private void NotBought(string things)
     {
         UI_Close();
-        OldShop.Say(OldShop.NothingDone("Items", "bought"));
+        OldShop.Say(OldShop.NothingDone(things, "bought"));
     }
 
     private void BuySuccessedHandle()
     {
         UI_Close();
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
-    }
-
-    // The server sells no free points for RGP, so a pack of them is never bought here.
-    private void PointsNotBoughtHandle()
-    {
-        UI_Close();
-        OldShop.Say(OldShop.NothingDone("Points", "bought"));
     }
 
     protected override void OnPropertiesSet()
