@@ -12,6 +12,11 @@ public abstract class HorsePage<TData> : Component where TData : class
 
     protected abstract void Fill(TData data);
 
+    /// <summary>The page's load failed, after the player was told so; the page still shows what it had.</summary>
+    protected virtual void Unreached()
+    {
+    }
+
     /// <param name="tutorialSample">The JSON of a reply that stands in for the server's.</param>
     protected void Load(HouseHorseData? horse, string? tutorialSample)
     {
@@ -32,7 +37,12 @@ public abstract class HorsePage<TData> : Component where TData : class
             .WithoutReconnect()
             .LostAsNetwork()
             .OnRefused(_ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
-            .OnFailure(() => _horse3D?.SetActive(true))
+            .OnFailure(() =>
+            {
+                _horse3D?.SetActive(true);
+                if (showing == _showing && IsActiveAndEnabled)
+                    Unreached();
+            })
             .Send<TData>(data =>
             {
                 _horse3D?.SetActive(true);
