@@ -4,6 +4,9 @@ public sealed class DeleteHorseConfirmPopupWindowProperties : WindowProperties
 {
     public int moneyAmount;
 
+    /// <summary>Whether the amount is the price that the server offered; a popup opened without one names no amount.</summary>
+    public bool isPriced;
+
     /// <summary>The sprite index of the currency's coin.</summary>
     public int coinType;
 
@@ -42,8 +45,9 @@ public sealed class DeleteHorseConfirmPopup : ARetireConfirmPopup<DeleteHorseCon
         Answer(() => sale.OnButtonYesClicked?.Invoke(sale.moneyAmount, sale.coinLabel));
     }
 
-    protected override void OnPropertiesSet() => textContent.Text = LocalizationManager.Format(
-        "RW_CONFIRM_DELETE_POPUP_CONTENT", $"<sprite={Properties.coinType}/>", Properties.moneyAmount);
+    protected override void OnPropertiesSet() => textContent.Text = Properties.isPriced
+        ? LocalizationManager.Format("RW_CONFIRM_DELETE_POPUP_CONTENT", $"<sprite={Properties.coinType}/>", Properties.moneyAmount)
+        : LocalizationManager.GetText("RW_CONFIRM_DELETE_POPUP_UNPRICED");
 }
 
 public sealed class TurnToCardConfirmPopup : ARetireConfirmPopup<TurnToCardConfirmPopupWindowProperties>

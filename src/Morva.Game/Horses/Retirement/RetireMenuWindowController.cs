@@ -104,6 +104,7 @@ public sealed class RetireMenuWindowController : AWindowController
     private DeleteHorseConfirmPopupWindowProperties Sale(HouseHorseData horse, RetirePriceData price) => new()
     {
         moneyAmount = price.retired_price,
+        isPriced = true,
         coinType = FgpCoin,
         coinLabel = price.point_type,
         OnButtonYesClicked = (amount, label) => Retire(horse, turnOnCard: false, _ => OnSold(horse, amount, label)),
