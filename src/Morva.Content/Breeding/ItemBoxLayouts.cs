@@ -26,7 +26,7 @@ internal static class ItemBoxLayouts
         var listArea = Ui.Box(scroll.Owner.Fill(), emptyCards.At(Anchor.Center), emptyItems.At(Anchor.Center));
 
         var total = Kit.Heading().OneLine();
-        var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARD_TOTAL").OneLine(), total).Gap(GapS)
+        var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARDS_FOUND").OneLine(), total).Gap(GapS)
             .Align(Anchor.Center).Named("Total");
         var paging = Paging();
         var count = Kit.Caption().Bold().Tinted(Ivory).Centered().OneLine();

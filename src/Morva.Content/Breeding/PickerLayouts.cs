@@ -27,7 +27,7 @@ internal static class PickerLayouts
         var listArea = Ui.Box(scroll.Owner.Fill(), empty.At(Anchor.Center));
 
         var total = Kit.Heading().OneLine();
-        var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARD_TOTAL").OneLine(), total).Gap(GapS)
+        var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARDS_FOUND").OneLine(), total).Gap(GapS)
             .Align(Anchor.Center).Named("Total");
         var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(520, 200).At(Anchor.Center).Named("BreedGlow").Hidden();
         var toBreed = Kit.PrimaryButton("BREEDING_TO_BREED", Icons.Heart).Named("ToBreeding").TintedWhenOff(Unusable);
