@@ -173,12 +173,12 @@ public sealed class SwitcherTests : IDisposable
     private static EditSharp Hexagon() => Scenes.Add(new EditSharp { shape = new Polygon(), radius = 100 });
 
     // The stall check and the purchase tell every lost connection, a time-out too, as "network_error", and any answer but a
-    // price or a bought stall by its key, a plain success too.
+    // price or a bought stall by its key; a check's plain success means a stall is free, and is told so.
     [Theory]
     [InlineData(false, 0, "", "key:network_error")]
     [InlineData(false, 408, "", "key:network_error")]
     [InlineData(false, 200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
-    [InlineData(false, 200, """{"status":200,"message":"success"}""", "key:success")]
+    [InlineData(false, 200, """{"status":200,"message":"success"}""", "key:STALL_STILL_FREE")]
     [InlineData(true, 0, "", "key:network_error")]
     [InlineData(true, 408, "", "key:network_error")]
     [InlineData(true, 200, """{"status":402,"message":"not_enough_point"}""", "key:not_enough_point")]

@@ -163,14 +163,14 @@ public sealed class RaceMenuTests
         Assert.Equal((shown, name), (HorseStableManager.Instance.currentStableIndex, panel.m_textName.Text));
     }
 
-    // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, and a refusal or a
-    // stable with a free stall by its key.
+    // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, a refusal by its key,
+    // and a stable with a free stall as one.
     [Theory]
     [InlineData(0, "", "key:network_error")]
     [InlineData(408, "", "key:network_error")]
     [InlineData(200, "<html>", "key:network_error")]
     [InlineData(200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
-    [InlineData(200, """{"status":200,"message":"success","data":{"cost":300,"currency_code":"RGP"}}""", "key:success")]
+    [InlineData(200, """{"status":200,"message":"success","data":{"cost":300,"currency_code":"RGP"}}""", "key:STALL_STILL_FREE")]
     public void A_lobby_stall_check_without_an_offer_is_told_without_a_reconnect(int status, string body, string told)
     {
         using var rig = new NetRig();

@@ -3,12 +3,19 @@ namespace Morva.Game.Horses;
 /// <summary>The steps of buying one more stall that every screen with a stall for sale shares.</summary>
 public static class StallPurchase
 {
-    /// <summary>Asks whether a stall is free: a full stable brings its price, any other answer is told by its key.</summary>
+    public const string StallStillFree = "STALL_STILL_FREE";
+
+    /// <summary>
+    /// Asks whether a stall is free: a full stable brings its price, and any other refusal is told by its key. A stable
+    /// that has a stall free after all (a horse left it since the screen counted) buys nothing, and says so rather than
+    /// the server's plain success, which would read as a stall bought.
+    /// </summary>
     public static void Check(Component screen, Action<StableCheckData> full) =>
         ServerCall.For(screen, GameCenter.Instance.CheckAvailableStable)
             .OnStatus(ReplyStatus.PaymentRequired, full)
             .OnFailureAsReplied(ShowByKey)
-            .SendReply<BaseServerResultDataModel>(reply => ShowByKey(reply.message));
+            .SendReply<BaseServerResultDataModel>(_ => ShowByKey(StallStillFree));
+
 
     /// <summary>Asks about the price of a check that found the stable full.</summary>
     public static void Offer(StableCheckData price, Action confirmed) => UIManager.Instance.UIFrame.OpenWindow(
