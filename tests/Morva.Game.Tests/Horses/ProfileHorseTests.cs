@@ -126,6 +126,27 @@ public sealed class ProfileHorseTests : IDisposable
         Assert.True(shown.IsDestroyed);
     }
 
+    // The month of age counts from 1: both panels write the months lived, as the stable does, so one horse has one age.
+    [Theory]
+    [InlineData(LanguageSupported.EN, 5, "3 yr 4 mo")]
+    [InlineData(LanguageSupported.EN, 1, "3 yr")]
+    [InlineData(LanguageSupported.EN, 0, "3 yr")]
+    [InlineData(LanguageSupported.JP, 12, "3 歳 11 か月")]
+    public void Both_panels_write_a_horses_age_as_the_stable_does(LanguageSupported language, int monthAge, string shown)
+    {
+        _rig.ReadIn(language);
+        var (card, friend) = ProfileHorseLayout.Friend();
+        Scenes.Add(Ui.Canvas("Friend", 0, card));
+        var horse = new UserHorseInfoModel { horse_id = 2, year_age = 3, month_age = monthAge, code = "g_s_001" };
+        var stable = new HouseHorseData { year_age = 3, month_age = monthAge };
+
+        friend.SetData(horse);
+        _panel.SetData(new() { status = 200, data = new() { user_horse_info = horse } }, updateDropdown: false);
+
+        Assert.Equal((shown, shown), (friend.txtAge.Text, _panel.txtAge.Text));
+        Assert.Equal($"{HorseTexts.Sex(false)}  {shown} ", HorseTexts.Age(stable, isOverAge: false));
+    }
+
     [Theory]
     [InlineData("Short Name", "Short Name")]
     [InlineData("Twelve Chars", "Twelve Chars")]

@@ -387,6 +387,22 @@ public sealed class RaceMenuTests
         Assert.Equal([1, 0, 0], tab.ListRecords.Select(race => race.status));
     }
 
+    // A refused list is dropped without a word, so the tab says that there is no race, as it does for an empty one.
+    [Theory]
+    [InlineData("""{"status":200,"message":"success","data":[{"id":7,"status":0}]}""", false)]
+    [InlineData("""{"status":200,"message":"success","data":[]}""", true)]
+    [InlineData("""{"status":403,"message":"horse_not_owned"}""", true)]
+    public void The_race_list_says_when_there_is_no_race_to_show(string reply, bool saysNone)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.Answer(reply);
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+
+        Assert.Equal((saysNone, null), (tab.textNoRace.ActiveSelf, rig.Message));
+    }
+
     // A refused detail would come back on every retry, so it is told once; a reply without the detail may be asked again.
     [Theory]
     [InlineData("""{"status":404,"message":"race_not_found"}""", "race_not_found", false)]

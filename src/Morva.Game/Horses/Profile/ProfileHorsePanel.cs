@@ -1,5 +1,3 @@
-using static Morva.Game.Shell.LocalizationManager;
-
 namespace Morva.Game.Horses;
 
 /// <summary>The parts with which both profile panels show a horse.</summary>
@@ -40,7 +38,8 @@ public abstract class ProfileHorsePanel(float badgeScale)
 
     protected void ShowHorse(UserHorseInfoModel horse)
     {
-        txtAge.Text = $"{horse.year_age} {GetText("MENU_YEAR")} {horse.month_age} {GetText("MENU_MONTH")}";
+        // Written as the stable and the horse switcher write it, so that one horse has one age wherever it shows.
+        txtAge.Text = HorseTexts.YearsAndMonths(horse.year_age, horse.month_age);
         txtWeight.Text = $"{horse.weight} Kg";
         txtRewardAmound.SetNumber(horse.reward_amount, "D");
         UpdateRaceGroupInfo(horse);

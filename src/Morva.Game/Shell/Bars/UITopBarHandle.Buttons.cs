@@ -1,4 +1,5 @@
 using Morva.Game.Market;
+using Morva.Game.Social;
 using Morva.Game.Tutorial;
 
 namespace Morva.Game.Shell;
@@ -17,7 +18,19 @@ public sealed partial class UITopBarHandle
 
     public void OnGoHome() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
 
-    public void OnUserInfoButtonClick() => Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.NewUserProfileWindow);
+    /// <summary>
+    /// Opens the player's profile. The main menu's window takes the way there itself; no other scene hears that signal, so from
+    /// those the bar goes to the profile on its own, and within the profiles' scene it turns to the player's own tab.
+    /// </summary>
+    public void OnUserInfoButtonClick()
+    {
+        if (CurrentScene == SceneNameType.MainMenu)
+            Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.NewUserProfileWindow);
+        else if (CurrentScene != SceneNameType.UserInfo)
+            GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo);
+        else
+            NewUserProfileWindowController.Instance?.SelectTab(NewUserProfileWindowController.EUserProfileTab.MyProfileTab);
+    }
 
     public void OnExitButtonClicked() => UIManager.Instance.ShowConfirmPopup(
         LocalizationManager.GetText("MENU_EXIT"), LocalizationManager.GetText("MENU_EXIT_NOTIFICATION"), true, GameLoop.Current.Quit);
