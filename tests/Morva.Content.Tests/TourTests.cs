@@ -98,7 +98,8 @@ public sealed class TourTests : IHttpTransport, IDisposable
         }
     }
 
-    // A button that ends the step draws the pointer hand onto it, shown or not, and leaves the animated hand where it was.
+    // A button that ends the step, after the box has slid in raised, draws the pointer hand onto it, shown or not, touching
+    // it without lying over its word, and leaves the animated hand where it was; the raised words stay on the box's card.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -107,7 +108,9 @@ public sealed class TourTests : IHttpTransport, IDisposable
         var box = ((TutorialUI)_manager._TutUI!)._TutDescript;
         _manager.StartTutorial();
         _loop.RunFor(1.5f);
-        box.ActiveHand(true);
+        box.SetText("Mina", "That is all for now.\nGood luck out there!");
+        box.AnimTut(0, null, PictureRoom, StepPlan.SlideTop, true);
+        _loop.RunFor(0.5f);
 
         if (claim)
             box.ActiveClaimBtn(() => { });
@@ -116,8 +119,12 @@ public sealed class TourTests : IHttpTransport, IDisposable
         _loop.RunFor(0.5f);
 
         var button = claim ? box._claimBtn : box._thankYouBtn;
-        Assert.Equal(OverlayPlace.Of(box._pointerHand, button.Owner), box._pointerHand.Position);
+        var (hand, word) = (box._pointerHand.PixelBounds, button.Owner.GetInChildren<Label>()!.Owner.Rect.PixelBounds);
+        Assert.True(button.Owner.Rect.PixelBounds.Overlaps(hand));
+        Assert.False(word.Overlaps(hand));
         Assert.Equal((claim, true), (box._pointerHand.Owner.ActiveSelf, box._SkeletonHand.Owner.ActiveSelf));
+        var (words, card) = (box._DescriptTxt.Owner.Rect.PixelBounds, Scenes.Find("Card")!.Rect.PixelBounds);
+        Assert.True(card.Contains(words.Min) && card.Contains(words.Max - Vector2.One), $"{words} lies outside {card}");
     }
 
     [Fact]

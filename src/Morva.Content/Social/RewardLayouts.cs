@@ -125,7 +125,7 @@ internal static class RewardLayouts
         var claim = Kit.GreenButton("MS_CLAIM", Icons.Gift).Named("Claim");
         var done = Kit.Chip("MS_COMPLETED", Positive, Icons.Check).Height(44).Hidden();
         var claimed = Ui.Box(Ui.Image(Sprite.RoundedBox(CardRadius), Ink.WithAlpha(0.1f)).PassThrough().Fill(),
-                Kit.Chip("MS_CLAIMED", Muted, Icons.Check).Height(44).At(Anchor.Right, GapXl, 0))
+                Kit.Chip("MS_CLAIMED", Muted, Icons.Check).Height(44).At(Anchor.Right, Gap, 0))
             .Fill().Named("Claimed").Hidden();
         var about = Ui.Column(Ui.Row(text.Width(0).Grow(), done).Gap(GapS), Ui.Row(bar.Owner.Width(0).Grow(), count).Gap(GapS).Align(Anchor.Center))
             .Gap(GapS).Width(0).Grow();

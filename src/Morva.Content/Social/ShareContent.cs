@@ -34,7 +34,10 @@ internal sealed class ShareContent : IContentArea
         var special = Group(Ui.Row(pair[0], pair[1])).Add(new CardStack { cards = pair });
         var bred = Ui.Row(foal).At(Anchor.Center, 0, 10);
         // A won auction stands on a ground of its own, a gold glow, so that no other moment's background is needed.
-        var auction = Night(GreenDeep, Gold).Holding(Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center)));
+        // The winning bid is paid in RGP, and wears its coin so that the picture says so.
+        var paid = Kit.Picture(Emblems.Rgp, 64);
+        var bid = Ui.Row(paid, price).Gap(12).Align(Anchor.Center).Add(new CoinAmount { Coin = paid, Label = price }).Owner;
+        var auction = Night(GreenDeep, Gold).Holding(Group(Ui.Column(bid, auctioned, cardName).Align(Anchor.Center)));
         var print = Ui.Row(snapshot).Pad(12).Background(Surfaces.Card).Rotated(2);
         var crest = Kit.Panel(Kit.Illustration(Emblems.Disc(Icons.Trophy, Power), 150), top).Width(380);
         var race = Group(Ui.Row(print, crest).Gap(GapXl));

@@ -109,7 +109,10 @@ internal static class TourLayout
         // A tap on the box goes on like a tap anywhere else; only its buttons are its own.
         var card = Ui.Box().Background(Surfaces.Card).Fill().Named("Card");
         card.Get<Image>()!.BlocksPointer = false;
-        var background = Ui.Box(holder, card, content, plate).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
+        // The card, the words and the name plate make one panel, so that a panel raised above the box takes its card and
+        // plate up with it and the words stay on the card.
+        var panel = Ui.Box(card, content, plate).Fill().Named("Panel");
+        var background = Ui.Box(holder, panel).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
 
         var tapper = Ui.Image(TourArt.TappingHand).Size(88).At(Anchor.BottomRight, 24, -20).Named("TapHint");
         tapper.BlocksPointer = false;
@@ -136,7 +139,7 @@ internal static class TourLayout
             _imgAvatarNPC = picture,
             _rtfPivotAvatarNPC = holder.Rect,
             _rtfTitle = plate.Rect,
-            _rtfChildOfDescriptionPanel = content.Rect,
+            _rtfChildOfDescriptionPanel = panel.Rect,
             _SkeletonHand = clips,
         };
         box.Add(descript);

@@ -25,8 +25,8 @@ public sealed class MissionRowTests : IDisposable
         Assert.Equal(chips, row._transformReward.GetAllInChildren<Label>().Select(label => label.Text));
     }
 
-    // The bar changes its picture once the mission is completed; a claimed mission hides its rewards and keeps the
-    // completed mark as the row was made, without it.
+    // The bar changes its picture once the mission is completed; a claimed mission hides its rewards, keeps the
+    // completed mark as the row was made, without it, and shows its claimed mark where the claim button stood.
     [Theory]
     [InlineData(UserMissionStatus.RECEIVED, false, false, false, true)]
     [InlineData(UserMissionStatus.COMPLETED, true, true, false, true)]
@@ -39,7 +39,7 @@ public sealed class MissionRowTests : IDisposable
         row.InitUI(new Mission { status = (int)status, progress = 1, complete_threshold = 1, mission_reward = new() { rgp = 30 } });
 
         Assert.Same(row.spritesProgres[completedBar ? 1 : 0], row._imgProgress.Sprite);
-        Assert.Equal((completedMark, claimed, rewards),
-            (row._imgCompleted.ActiveSelf, row._claimBg.ActiveSelf, row._transformReward.ActiveSelf));
+        Assert.Equal((completedMark, claimed, rewards, !claimed),
+            (row._imgCompleted.ActiveSelf, row._claimBg.ActiveSelf, row._transformReward.ActiveSelf, row._btnClaim.Owner.ActiveSelf));
     }
 }

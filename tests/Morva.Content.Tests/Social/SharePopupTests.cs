@@ -82,6 +82,18 @@ public sealed class SharePopupTests : IHttpTransport, IDisposable
         Assert.Equal(type is ShareType.AuctionWin, popup.auctionGroup.ActiveSelf);
     }
 
+    [Fact]
+    public void A_won_auction_shows_its_price_with_the_rgp_coin()
+    {
+        var popup = Scenes.Add(ShareContent.Moment()).Require<SharePopupController>();
+        var auction = new Game.Market.AuctionOwnWindowConfirmProperties { price = "400", cardName = "Opal Sentinel", isWin = true };
+
+        popup.Show(new SharePopupControllerProperties(new Sprite(new Texture(2, 2)), "Won", "link", ShareType.AuctionWin, auction));
+
+        var amount = popup.txtOnTopPrice.Owner.GetInParent<CoinAmount>();
+        Assert.Equal(("400", Emblems.Rgp), (popup.txtOnTopPrice.Text, amount?.Coin.Sprite));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
         Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}"""));
 }

@@ -1,3 +1,4 @@
+using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Market;
 using Morva.Game.Net;
@@ -43,11 +44,43 @@ public sealed class SpecialCardPurchaseTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(408)]
-    public void Every_failure_of_the_transport_is_told_as_a_network_error(int status)
+    public void A_lost_answer_offers_to_reconnect_then_has_the_balances_read_again_without_buying_twice(int status)
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
         _rig.Settle();
         _rig.Answer("", status);
+        _popup._btnBuy.Clicked.Invoke();
+        _rig.Settle();
+        Assert.True(_rig.IsOfferingReconnect);
+
+        var purchases = 0;
+        var announced = 0;
+        void Announce() => announced++;
+        _rig.Reply = request =>
+        {
+            purchases += request.Url.EndsWith("special/purchase", StringComparison.Ordinal) ? 1 : 0;
+            return new HttpReply(200, """{"status":200,"message":"success"}""");
+        };
+        Signals.Get<ReconnectedSignal>().AddListener(Announce);
+        try
+        {
+            _rig.Reconnect();
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Announce);
+        }
+
+        Assert.Equal((0, 1), (purchases, announced));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.Success2CardPopup));
+    }
+
+    [Fact]
+    public void An_unreadable_answer_is_told_as_a_network_error_and_offers_no_reconnect()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
+        _rig.Settle();
+        _rig.Answer("<html>", 200);
 
         _popup._btnBuy.Clicked.Invoke();
         _rig.Settle();

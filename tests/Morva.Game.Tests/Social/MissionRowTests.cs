@@ -58,18 +58,19 @@ public sealed class MissionRowTests : IDisposable
         Assert.Equal(2, _claims.Count);
     }
 
-    // Every row shows its claim button, and only a completed mission's can be pressed and sends a claim.
+    // A claimed row shows its claimed mark in place of the button; of the others only a completed mission's button can be
+    // pressed and sends a claim.
     [Theory]
-    [InlineData(UserMissionStatus.RECEIVED, 0)]
-    [InlineData(UserMissionStatus.COMPLETED, 1)]
-    [InlineData(UserMissionStatus.CLAIMED, 0)]
-    public void The_claim_button_shows_on_every_row_and_claims_only_a_completed_mission(UserMissionStatus status, int claims)
+    [InlineData(UserMissionStatus.RECEIVED, true, 0)]
+    [InlineData(UserMissionStatus.COMPLETED, true, 1)]
+    [InlineData(UserMissionStatus.CLAIMED, false, 0)]
+    public void Only_a_completed_mission_claims_and_a_claimed_one_shows_no_button(UserMissionStatus status, bool button, int claims)
     {
         _row.InitUI(new Mission { id = 5, status = (int)status, progress = 3, complete_threshold = 3 });
 
         _row._btnClaim.Click();
         _rig.Settle();
 
-        Assert.Equal((true, claims == 1, claims), (_row._btnClaim.Owner.ActiveInHierarchy, _row._btnClaim.Interactable, _claims.Count));
+        Assert.Equal((button, claims == 1, claims), (_row._btnClaim.Owner.ActiveInHierarchy, _row._btnClaim.Interactable, _claims.Count));
     }
 }

@@ -177,7 +177,7 @@ internal static class OlderShopLayouts
     private static SceneObject Choice(string text, Toggle toggle) =>
         Ui.Row(Kit.Body().Say(text).OneLine().Grow(), toggle.Owner).Gap(Gap).Align(Anchor.Center);
 
-    private static SceneObject CardPicture(Image picture) => Ui.Box(
+    internal static SceneObject CardPicture(Image picture) => Ui.Box(
             Ui.Image(Sprite.RoundedBox(16), Gold).PassThrough().Fill().Owner,
             Ui.Image(Sprite.RoundedBox(14), GreenLight).PassThrough().Fill(4).Owner,
             picture.PassThrough().Size(112, 112).At(Anchor.Center).Owner)

@@ -50,10 +50,24 @@ internal static class OlderShopPopups
         sell.GetInChildren<Label>()?.Say("FOR SALE");
         var rent = Kit.Chip(color: Wgp).Owner.Named("ForRent");
         rent.GetInChildren<Label>()?.Say("FOR RENT");
+        var name = Kit.Heading().OneLine().Named("CardName");
+        var picture = Ui.Image(Surfaces.Nothing);
         var buy = OlderShopLayouts.Press(ButtonStyle.Green, "Buy", "BUY");
-        var popup = new MarketCardShopInfoPopup { txtCoinCardHorse = price, panelSell = sell, panelRent = rent, buyButton = buy };
+        var popup = new MarketCardShopInfoPopup
+        {
+            txtCoinCardHorse = price,
+            panelSell = sell,
+            panelRent = rent,
+            buyButton = buy,
+            txtNameCardHorse = name,
+            imgCard = picture,
+            txtBuy = buy.Owner.GetInChildren<Label>(),
+        };
         close.Clicked.Add(popup.UI_Close);
-        return Kit.Dialog(Width, Title("CARD"), close, Ui.Row(sell, rent).Align(Anchor.Center), price, Kit.Actions(buy.Owner))
+        price.Alignment = Anchor.Left;
+        var facts = Ui.Column(name, Ui.Row(sell, rent), price).Gap(GapS).Grow();
+        return Kit.Dialog(Width, Title("CARD"), close, Ui.Row(OlderShopLayouts.CardPicture(picture), facts).Gap(GapL).Align(Anchor.Center),
+                Kit.Actions(buy.Owner))
             .With(popup);
     }
 
@@ -66,6 +80,7 @@ internal static class OlderShopPopups
         var ends = Kit.Body().Tinted(Danger).OneLine().Named("EndsIn");
         var highest = Kit.Strong().OneLine().Named("Highest");
         var price = Kit.Field("BidPrice");
+        price.Placeholder?.Say("Input your bid price");
         (price.Content, price.CharacterLimit) = (FieldContent.Integer, 9);
         var bid = OlderShopLayouts.Press(ButtonStyle.Primary, "Bid", "BID");
         var hammer = OlderShopLayouts.Press(ButtonStyle.Green, "HammerBid", "HAMMER BID");

@@ -213,6 +213,10 @@ public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopIn
     public required SceneObject panelSell;
     public required SceneObject panelRent;
     public required Button buyButton;
+    /// <summary>The card's name and picture, and the button's word, which names what the confirmation asks.</summary>
+    public Label? txtNameCardHorse;
+    public Image? imgCard;
+    public Label? txtBuy;
 
     public void OnButtonBuy() => OldShop.Confirm(Properties.cardHorseDataEntryRef,
         Properties.isRent ? "Are you sure to rent" : "Are you sure to buy", CurrencyType.FGP, null,
@@ -222,7 +226,11 @@ public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopIn
 
     protected override void OnPropertiesSet()
     {
-        txtCoinCardHorse.Text = CurrencyTypes.Price(Properties.cardHorseDataEntryRef.CoinHorseCard, CurrencyType.FGP);
+        var entry = Properties.cardHorseDataEntryRef;
+        txtCoinCardHorse.Text = CurrencyTypes.Price(entry.CoinHorseCard, CurrencyType.FGP);
+        txtNameCardHorse?.Text = entry.NameHorseCard;
+        imgCard?.Sprite = entry.SpriteHorseCard;
+        txtBuy?.Text = Properties.isRent ? "RENT" : "BUY";
         panelRent.SetActive(Properties.isRent);
         panelSell.SetActive(!Properties.isRent);
     }

@@ -38,8 +38,11 @@ public sealed class BuySetCardConfirmPoup : AWindowController
     private void OnBuy()
     {
         UI_Close();
+        // A lost answer may hide a purchase the server made: once reconnected the bars read the balances again, and the
+        // purchase is not sent again unseen.
         ServerCall.For(this, GameCenter.Instance.PostPurchseSpecialCard)
-            .WithoutReconnect()
+            .WithoutRetry()
+            .AnnouncesReconnect()
             .OnMessage(exceededCardString, ReportCardLimit)
             .OnMessage(NotEnoughPoints, OfferTopUp)
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(

@@ -226,8 +226,9 @@ public sealed class MissionUIElement : Component
         _imgIcon.Sprite = GetIconBadge(mission.badge_id);
         _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
         var status = (UserMissionStatus)mission.status;
-        // Every row shows its claim button; greyed, it does not offer a mission under way or claimed as one to claim.
+        // A mission under way shows its claim button greyed; a claimed one shows its claimed mark in the button's place.
         _btnClaim.Interactable = status == UserMissionStatus.COMPLETED;
+        _btnClaim.Owner.SetActive(status != UserMissionStatus.CLAIMED);
         switch (status)
         {
             case UserMissionStatus.RECEIVED:

@@ -259,12 +259,13 @@ public sealed class TutDescript : Component
         _handImage.Sprite = picture;
     }
 
-    // The pointer hand goes to the button, shown or hidden; the animated hand stays as the slide-in left it.
+    // The pointer hand goes to the button, shown or hidden; the animated hand stays as the slide-in left it. Its fingertip
+    // touches the middle of the button's lower edge, so that the hand lies below the button's word and not over it.
     private void ActivePointer(Button button, Action action, bool shown)
     {
         ActiveBtn(button, action);
         _pointerHand.Owner.SetActive(shown);
-        _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, button.Owner), HandSeconds);
+        _pointerHand.TweenPosition(OverlayPlace.Below(_pointerHand, button.Owner), HandSeconds);
     }
 }
 
@@ -272,6 +273,13 @@ public static class OverlayPlace
 {
     /// <summary>The anchored position at which a rectangle's pivot lies over the centre of another element.</summary>
     public static Vector2 Of(UIRect rect, SceneObject target) => At(rect, target.Rect.PixelBounds.Center);
+
+    /// <summary>The anchored position at which a rectangle's pivot lies on the middle of another element's lower edge.</summary>
+    public static Vector2 Below(UIRect rect, SceneObject target)
+    {
+        var edge = target.Rect.Local;
+        return At(rect, target.Rect.LocalToPixel(new Vector2(edge.Center.X, edge.Min.Y)));
+    }
 
     /// <summary>The anchored position at which a rectangle's pivot lies over another element's pivot.</summary>
     public static Vector2 AtPivot(UIRect rect, SceneObject target) => At(rect, PivotPoint(target));
