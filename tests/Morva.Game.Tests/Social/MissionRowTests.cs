@@ -2,6 +2,7 @@ using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
 using Morva.Game.Widgets;
@@ -56,6 +57,27 @@ public sealed class MissionRowTests : IDisposable
         _rig.Settle();
 
         Assert.Equal(2, _claims.Count);
+    }
+
+    // A claim whose answer was lost may have been paid, and one refused as claimed already was, so the popup reads its lists
+    // again, as after a claim; any other refusal leaves the row to be claimed again. None of them says a word.
+    [Theory]
+    [InlineData("lost", 1)]
+    [InlineData(MissionUIElement.AlreadyClaimed, 1)]
+    [InlineData("mission_not_completed", 0)]
+    [InlineData("success", 1)]
+    public void A_claim_reads_the_lists_again_unless_it_was_refused_for_another_reason(string answer, int reloads)
+    {
+        var heard = 0;
+        Signals.Get<ReloadMissionData>().AddListener(() => heard++);
+        _claimReply = answer == "success" ? _claimReply : Json.Write(new { status = 400, message = answer });
+        if (answer == "lost")
+            _rig.Reply = _ => HttpReply.None("Connection reset");
+
+        _row._btnClaim.Click();
+        _rig.Settle();
+
+        Assert.Equal((reloads, (string?)null, false), (heard, _rig.Message, _rig.IsOfferingReconnect));
     }
 
     // A claimed row shows its claimed mark in place of the button; of the others only a completed mission's button can be

@@ -67,6 +67,32 @@ public sealed class MissionTabTests : IDisposable
         Assert.False(_rig.IsWaiting);
     }
 
+    // Claiming all reads the counters and the list again once it is answered, and so it does when the answer was lost, since
+    // the server may have paid them all the same; a refusal leaves them as they were.
+    [Theory]
+    [InlineData("success", 1)]
+    [InlineData("lost", 1)]
+    [InlineData("refused", 0)]
+    public void Claiming_all_reads_the_counters_again_unless_it_was_refused(string answer, int reads)
+    {
+        var counters = 0;
+        var lists = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            if (request.Url.Contains("common-info"))
+                counters++;
+            return !request.Url.Contains("claim-all") ? lists(request)
+                : answer == "lost" ? HttpReply.None("Connection reset")
+                : new HttpReply(200, answer == "refused" ? """{"status":400,"message":"MS_CLAIM_FAILED"}""" : """{"status":200,"message":"success"}""");
+        };
+        _popup._btnClaimAll.Interactable = true;
+
+        _popup._btnClaimAll.Click();
+        _rig.Settle();
+
+        Assert.Equal((reads, (string?)null, false), (counters, _rig.Message, _rig.IsWaiting));
+    }
+
     // Only the number of a milestone not yet reached fades; the mark behind it stays as it is.
     [Theory]
     [InlineData(4, 0.3f)]

@@ -113,7 +113,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     // A mission request that fails says nothing: the counters, the list and the claims stay as they were, and the same button
-    // tries again.
+    // tries again. Only a claim whose answer was lost reads them again, since the server may have paid it all the same.
     private void LoadCounters() =>
         ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Quiet().Send<CommonMission>(counters =>
         {
@@ -181,7 +181,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     private void ClaimAll() =>
-        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Quiet().Send(Reload);
+        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Quiet().OnLost(Reload).Send(Reload);
 
     private void Close()
     {
@@ -212,6 +212,9 @@ public sealed class MissionUIElement : Component
     public required Sprite[] spritesProgres;
 
     public required Button _btnClaim;
+
+    /// <summary>The server's refusal of a mission that was claimed already.</summary>
+    public const string AlreadyClaimed = "mission_already_claimed";
 
     private Mission _dataMissionUI = new();
     private bool claiming;
@@ -275,14 +278,19 @@ public sealed class MissionUIElement : Component
     protected override void Awake() => _btnClaim.Clicked.Add(Claim);
 
     // Nothing covers the row while its claim is on the way, so a second press must not claim it again and hear a refusal.
+    // A claim whose answer was lost may have been paid, and one refused as claimed already was: either way the popup reads its
+    // lists again, so that the row shows what the server holds rather than a button that can only be refused.
     private void Claim()
     {
         if (claiming || _dataMissionUI.status != (int)UserMissionStatus.COMPLETED)
             return;
 
         claiming = true;
+        Action readAgain = Signals.Get<ReloadMissionData>().Dispatch;
         ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Silent().WithoutRetry()
             .OnFailure(() => claiming = false)
-            .Send(Signals.Get<ReloadMissionData>().Dispatch);
+            .OnLost(readAgain)
+            .OnMessage(AlreadyClaimed, readAgain)
+            .Send(readAgain);
     }
 }
