@@ -1,8 +1,12 @@
+using Morva.Content.Breeding;
 using Morva.Content.Horses;
+using Morva.Content.Race;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Breeding;
 using Morva.Game.Horses;
 using Morva.Game.Net;
+using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
@@ -132,18 +136,23 @@ public sealed class ProfileHorseTests : IDisposable
     [InlineData(LanguageSupported.EN, 1, "3 yr")]
     [InlineData(LanguageSupported.EN, 0, "3 yr")]
     [InlineData(LanguageSupported.JP, 12, "3 歳 11 か月")]
-    public void Both_panels_write_a_horses_age_as_the_stable_does(LanguageSupported language, int monthAge, string shown)
+    public void Every_panel_writes_a_horses_age_as_the_stable_does(LanguageSupported language, int monthAge, string shown)
     {
         _rig.ReadIn(language);
         var (card, friend) = ProfileHorseLayout.Friend();
         Scenes.Add(Ui.Canvas("Friend", 0, card));
+        var breeding = Scenes.Add(BreedingLayouts.Side(isSire: true).Tree).GetInChildren<BreedCardInfoPanelHandle>()!;
+        var lobby = Scenes.Add(new HorseSelectorLayout().Panel);
         var horse = new UserHorseInfoModel { horse_id = 2, year_age = 3, month_age = monthAge, code = "g_s_001" };
-        var stable = new HouseHorseData { year_age = 3, month_age = monthAge };
+        var stable = new HouseHorseData { id = 2, year_age = 3, month_age = monthAge };
+        HorsesManager.Instance.houseHorseInfos = [stable];
 
         friend.SetData(horse);
         _panel.SetData(new() { status = 200, data = new() { user_horse_info = horse } }, updateDropdown: false);
+        breeding.SetHorseInfo(new CardBreedingDetail { code = "g_s_001", year_age = 3, month_age = monthAge }, default);
+        lobby.ShowStableAtIndex(0);
 
-        Assert.Equal((shown, shown), (friend.txtAge.Text, _panel.txtAge.Text));
+        Assert.Equal((shown, shown, shown, shown), (friend.txtAge.Text, _panel.txtAge.Text, breeding.textHorseAge.Text, lobby.m_textAge.Text));
         Assert.Equal($"{HorseTexts.Sex(false)}  {shown} ", HorseTexts.Age(stable, isOverAge: false));
     }
 

@@ -460,14 +460,16 @@ public sealed class RaceMenuTests
         Assert.NotEqual(stamps[0], stamps[1]);
     }
 
-    // While the tutorial shows, an open race's tap sends the menu to training once the stable has answered, whatever it
-    // answered, and keeps the stable as it was.
+    // While the tutorial shows, an open race's tap sends the player to training once the stable has answered, whatever it
+    // answered, and keeps the stable as it was. The list is in the public race menu, where the main menu's window is not.
     [Theory]
     [InlineData(200, """{"status":200,"message":"success","data":{"horses":[],"current_slot":2,"max_slot":9}}""")]
     [InlineData(0, "")]
-    public void A_race_tapped_in_the_tutorial_sends_the_menu_to_training_whatever_the_stable_says(int code, string stable)
+    public void A_race_tapped_in_the_tutorial_sends_the_player_to_training_whatever_the_stable_says(int code, string stable)
     {
-        using var rig = new NetRig();
+        using var rig = new NetRig(scene: nameof(SceneNameType.PublicRaceMenu));
+        GameSceneManager.Instance.currentSceneNameType = SceneNameType.PublicRaceMenu;
+        Scenes.Register(nameof(SceneNameType.TrainingMenu), () => new SceneObject("Training"));
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
         rig.Reply = request => new Uri(request.Url).AbsolutePath switch
         {
@@ -478,16 +480,13 @@ public sealed class RaceMenuTests
         var tab = Scenes.Add(PublicRaceTabLayout.Build());
         rig.Settle();
         Scenes.Add(new TutorialManager { isForTestTutorial = true });
-        var asked = new List<ScreenIds>();
-        Signals.Get<MainMenuNavigateSignal>().AddListener(asked.Add);
         HorseStableManager.Instance.maxStableCount = 4;
 
         tab.RaceListController.GetPublicRaceDetail(7);
         rig.Settle();
-        Signals.Get<MainMenuNavigateSignal>().RemoveListener(asked.Add);
 
-        Assert.Equal(ScreenIds.TrainingWindow, Assert.Single(asked));
-        Assert.Equal((4, false, null), (HorseStableManager.Instance.maxStableCount, rig.IsOfferingReconnect, rig.Message));
+        Assert.Equal((SceneNameType.TrainingMenu, 4, false, null), (GameSceneManager.Instance.currentSceneNameType,
+            HorseStableManager.Instance.maxStableCount, rig.IsOfferingReconnect, rig.Message));
     }
 
     [Fact]

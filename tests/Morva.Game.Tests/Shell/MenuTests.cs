@@ -206,6 +206,7 @@ public sealed class MenuTests : IDisposable
     [InlineData(true, null, 1)]
     public void Training_asks_for_the_stable_first_unless_the_tutorial_runs(bool tutorial, string? message, int navigations)
     {
+        GameSceneManager.Instance.currentSceneNameType = SceneNameType.MainMenu;
         var asked = new List<ScreenIds>();
         Signals.Get<MainMenuNavigateSignal>().AddListener(asked.Add);
         _rig.Refuse(500, "horse_not_found");

@@ -84,8 +84,7 @@ public sealed class BreedCardInfoPanelHandle : Component
         TexturesManager.SetImageCardHorse(imageHorseGraphic, "2d_" + card.code[Math.Max(0, card.code.Length - 5)..]);
         TexturesManager.SetImageCardHorse(imageFrame, Pick(ImageNameConst.imageCardFrameUser, card.type_id));
 
-        var months = card.IsFullAge ? "" : $"{card.month_age - 1} {LocalizationManager.GetText("MENU_MONTHS")}";
-        textHorseAge.Text = $"{card.year_age} {LocalizationManager.GetText("MENU_AGES")} {months}";
+        textHorseAge.Text = HorseTexts.YearsAndMonths(card.year_age, card.month_age);
         textHorseWeight.Text = $"{card.weight} {LocalizationManager.GetText("MENU_KG")}";
         textRankCard.Text = LocalizationManager.GetText($"MENU_{card.type_name}_TYPE");
         textRankCard.Color = realityColor;

@@ -110,7 +110,7 @@ public sealed class PublicRaceListController
 
     /// <summary>
     /// Fetches a race's detail and the stable, then opens the detail popup, which also reopens after a visit elsewhere. While the
-    /// tutorial shows, whatever the stable answers sends the menu to training instead, and the stable is left as it was.
+    /// tutorial shows, whatever the stable answers sends the player to training instead, and the stable is left as it was.
     /// </summary>
     public void GetPublicRaceDetail(int raceId)
     {
@@ -141,7 +141,7 @@ public sealed class PublicRaceListController
             });
     }
 
-    private static void ToTraining() => Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.TrainingWindow);
+    private static void ToTraining() => MenuRoutes.GoToMainMenuWindow(ScreenIds.TrainingWindow);
 
     /// <summary>Joins a race that is being run: every runner's steps, played from the seconds already run.</summary>
     public void GetReplayData(PublicRaceRecordData race)

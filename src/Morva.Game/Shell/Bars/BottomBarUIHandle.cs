@@ -50,7 +50,7 @@ public sealed class BottomBarUIHandle : Component
 
     public void OnBtnRace() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceMenu);
 
-    private static void OpenTraining() => Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.TrainingWindow);
+    private static void OpenTraining() => MenuRoutes.GoToMainMenuWindow(ScreenIds.TrainingWindow);
 
     private static void OnReceiveHouseHorse(StableHorseData stable)
     {

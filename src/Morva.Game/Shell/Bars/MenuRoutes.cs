@@ -6,6 +6,28 @@ public static class MenuRoutes
     public const int ItemsTab = 0;
     public const int CardsTab = 1;
 
+    /// <summary>
+    /// Goes to one of the main menu's windows from wherever the player is. In the main menu its window takes the way, as the
+    /// signal asks it; no other scene hears that signal, so from those the way goes straight to the scene that holds the
+    /// window. Any other window leads nowhere.
+    /// </summary>
+    public static void GoToMainMenuWindow(ScreenIds window)
+    {
+        if (GameSceneManager.Instance.currentSceneNameType == SceneNameType.MainMenu)
+            Signals.Get<MainMenuNavigateSignal>().Dispatch(window);
+        else if (SceneOfMainMenuWindow(window) is { } scene)
+            GameSceneManager.Instance.GoToScene(scene);
+    }
+
+    /// <summary>The scene that holds a window that the main menu can be asked for, or none for any other window.</summary>
+    public static SceneNameType? SceneOfMainMenuWindow(ScreenIds window) => window switch
+    {
+        ScreenIds.TrainingWindow => SceneNameType.TrainingMenu,
+        ScreenIds.NewUserProfileWindow => SceneNameType.UserInfo,
+        ScreenIds.StableWindow => SceneNameType.StableMenu,
+        _ => null,
+    };
+
     public static IEnumerator GoToItemBox(int tab)
     {
         GameCenter.Instance.GameData.ItemBoxTabSelect = tab;

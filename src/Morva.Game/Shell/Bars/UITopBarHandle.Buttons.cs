@@ -18,18 +18,13 @@ public sealed partial class UITopBarHandle
 
     public void OnGoHome() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
 
-    /// <summary>
-    /// Opens the player's profile. The main menu's window takes the way there itself; no other scene hears that signal, so from
-    /// those the bar goes to the profile on its own, and within the profiles' scene it turns to the player's own tab.
-    /// </summary>
+    /// <summary>Opens the player's profile from any menu; within the profiles' scene it turns to the player's own tab.</summary>
     public void OnUserInfoButtonClick()
     {
-        if (CurrentScene == SceneNameType.MainMenu)
-            Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.NewUserProfileWindow);
-        else if (CurrentScene != SceneNameType.UserInfo)
-            GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo);
-        else
+        if (CurrentScene == SceneNameType.UserInfo)
             NewUserProfileWindowController.Instance?.SelectTab(NewUserProfileWindowController.EUserProfileTab.MyProfileTab);
+        else
+            MenuRoutes.GoToMainMenuWindow(ScreenIds.NewUserProfileWindow);
     }
 
     public void OnExitButtonClicked() => UIManager.Instance.ShowConfirmPopup(

@@ -27,14 +27,7 @@ public sealed class MainWindowController : AWindowController
 
     public void OnMainMenuNavigate(ScreenIds screen)
     {
-        SceneNameType? scene = screen switch
-        {
-            ScreenIds.TrainingWindow => SceneNameType.TrainingMenu,
-            ScreenIds.NewUserProfileWindow => SceneNameType.UserInfo,
-            ScreenIds.StableWindow => SceneNameType.StableMenu,
-            _ => null,
-        };
-        if (scene is { } target)
+        if (MenuRoutes.SceneOfMainMenuWindow(screen) is { } target)
             GameSceneManager.Instance.GoToScene(target);
     }
 

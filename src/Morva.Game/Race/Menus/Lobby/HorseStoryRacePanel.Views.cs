@@ -37,12 +37,10 @@ public sealed partial class HorseStoryRacePanel
     public required Color colorPositive;
     public required Color colorNegative;
 
-    private static string AgeOf(HouseHorseData horse)
-    {
-        var months = horse.IsFullAge ? "" : $"{horse.month_age - 1} {LocalizationManager.GetText("MENU_MONTHS")}";
-        var rest = horse.IsMaxAge ? LocalizationManager.GetText("MAX_STRING") : months + " ";
-        return $"{horse.year_age} {LocalizationManager.GetText("MENU_AGES")} {rest}";
-    }
+    // Past the age limit a mark takes the place of the months.
+    private static string AgeOf(HouseHorseData horse) => horse.IsMaxAge
+        ? $"{horse.year_age} {LocalizationManager.GetText("MENU_AGES")} {LocalizationManager.GetText("MAX_STRING")}"
+        : HorseTexts.YearsAndMonths(horse.year_age, horse.month_age);
 
     private void UpdateUI(HouseHorseData horse)
     {
