@@ -91,14 +91,4 @@ internal sealed class CoverContent : IContentArea
         var logo = Ui.Image(Emblems.Logo).Size(504, 120).At(Anchor.Top, 0, 96);
         return new SceneObject("Maintenance", Ui.Canvas("Maintenance", 0, DuskCourse.Backdrop(), logo, dialog), manager);
     }
-
-    /// <summary>Shows another object exactly while its own is hidden.</summary>
-    private sealed class Alternative : Component
-    {
-        public required SceneObject Other { get; init; }
-
-        protected override void OnEnable() => Other.SetActive(false);
-
-        protected override void OnDisable() => Other.SetActive(true);
-    }
 }

@@ -126,7 +126,13 @@ internal sealed class PopupContent : IContentArea
 
     private static Label Title(string key) => Kit.Title(key).OnDark();
 
-    private static Label Text() => Kit.Body().Centered().MinSize(0, 88).Named("Text");
+    // A message may colour its words for a dark ground; on the dialog's ivory they are drawn as deep as reads well.
+    private static Label Text()
+    {
+        var text = Kit.Body().Centered().MinSize(0, 88).Named("Text");
+        text.ReadableOn = Ivory;
+        return text;
+    }
 
     private static SceneObject Centred(Button button) => Ui.Row(button.MinSize(340, 0)).Align(Anchor.Center);
 

@@ -58,6 +58,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Mixed with black.</summary>
     public Color Darken(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
+    /// <summary>How bright the colour looks, from 0 for black to 1 for white, as the eye weighs the three channels.</summary>
+    public float Luminance => 0.2126f * Linear(R) + 0.7152f * Linear(G) + 0.0722f * Linear(B);
+
+    /// <summary>How well the one reads on the other: 1 for the same brightness, 21 for black on white.</summary>
+    public float ContrastWith(Color other) =>
+        (Math.Max(Luminance, other.Luminance) + 0.05f) / (Math.Min(Luminance, other.Luminance) + 0.05f);
+
     /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
     public uint Pack() => ToByte(R) | (uint)ToByte(G) << 8 | (uint)ToByte(B) << 16 | (uint)ToByte(A) << 24;
 
@@ -70,6 +77,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator *(Color a, Color b) => FromVector(a.ToVector() * b.ToVector());
 
     public static implicit operator SKColor(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static float Linear(float channel) =>
+        channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255f + 0.5f);
 }

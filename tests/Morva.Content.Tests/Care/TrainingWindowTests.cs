@@ -255,6 +255,25 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(retired ? SceneNameType.RetiredMenu : SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // While a foal's stall is on show this week's training waits: it would go to the horse beside it.
+    [Fact]
+    public void A_foals_stall_holds_this_weeks_training_until_a_horse_is_on_show()
+    {
+        var foal = Horse(2);
+        foal.is_pony = true;
+        Enter(Horse(1), foal);
+        var (strip, train) = (Scenes.Find<ChangeHorsePanelHandle>()!, Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn);
+        Assert.True(train.Interactable);
+
+        strip.OnChangeNext();
+        _loop.RunFor(1);
+        Assert.False(train.Interactable);
+
+        strip.OnChangePrevious();
+        _loop.RunFor(1);
+        Assert.True(train.Interactable);
+    }
+
     // A new skill marks the window's Skills button with the same picture that the popup shows.
     [Fact]
     public void A_new_skill_marks_the_skills_button_with_its_picture()

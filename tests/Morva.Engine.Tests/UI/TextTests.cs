@@ -22,6 +22,25 @@ public sealed class TextTests : IDisposable
         Assert.Equal(text, new Label { Text = Markup.Escape(text) }.PlainText);
     }
 
+    // On a ground of its own a tag's colour is moved only as far as it takes to read well there: a pale gold on ivory comes
+    // out a deeper gold, on dark green it stays; ink stays ink; and without a ground every colour is drawn as written.
+    [Theory]
+    [InlineData("FFCF00", "FFFDF7", true)]
+    [InlineData("FFCF00", "14382B", false)]
+    [InlineData("1D2B24", "FFFDF7", false)]
+    [InlineData("FFCF00", null, false)]
+    public void A_tags_colour_is_made_readable_on_the_labels_ground(string written, string? ground, bool moves)
+    {
+        var label = new Label { Text = $"<color=#{written}>1st</color>", ReadableOn = ground is null ? null : Color.Hex(ground) };
+        var drawn = label.Characters[0].Color!.Value;
+
+        Assert.Equal(moves, drawn != Color.Hex(written));
+        if (ground is not null)
+            Assert.InRange(drawn.ContrastWith(Color.Hex(ground)), 4.5f, 21);
+        if (moves)
+            Assert.InRange(drawn.ContrastWith(Color.Hex(ground!)), 4.5f, 6f);
+    }
+
     [Theory]
     [InlineData("あ<size=200%>あ</size>あ", 4)]
     [InlineData("<size=10>あ<size=30>あ</size>あ", 2.5)]

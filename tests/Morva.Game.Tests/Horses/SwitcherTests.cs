@@ -68,10 +68,11 @@ public sealed class SwitcherTests : IDisposable
         Assert.Equal(11, HorsesManager.Instance.LastSelectHorseID);
     }
 
+    // The stall's number shows beneath its name already.
     [Theory]
-    [InlineData(LanguageSupported.EN)]
-    [InlineData(LanguageSupported.JP)]
-    public void A_pony_stall_is_named_by_its_number_in_either_language(LanguageSupported language)
+    [InlineData(LanguageSupported.EN, "Foal's stall")]
+    [InlineData(LanguageSupported.JP, "仔馬の馬房")]
+    public void A_pony_stall_is_named_as_a_foals_stall_in_either_language(LanguageSupported language, string name)
     {
         _rig.ReadIn(language);
         Stock(horses: 2, owned: 2);
@@ -80,7 +81,7 @@ public sealed class SwitcherTests : IDisposable
 
         switcher.OnChangeNext();
 
-        Assert.Equal("EMPTY STABLE 2", switcher.m_textName.Text);
+        Assert.Equal(name, switcher.m_textName.Text);
     }
 
     [Theory]

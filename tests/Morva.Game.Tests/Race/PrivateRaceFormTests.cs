@@ -115,6 +115,24 @@ public sealed class PrivateRaceFormTests : IDisposable
         Assert.Equal(("Spring Cup", true, 300), (_form.m_strRace, preset.IsOn, _form.m_raceFee.GetAmount()));
     }
 
+    // The title's rule shows while the title is typed, in its heading's place: the field stays where it was and the last
+    // pickers stay on their card.
+    [Fact]
+    public void Typing_the_title_shows_its_rule_without_pushing_the_pickers_off_their_card()
+    {
+        var title = _form.m_inputTitleRace;
+        var card = _form.m_raceGender.Owner.Parent!.Parent!.Parent!;
+        var field = title.Owner.Rect.PixelBounds;
+
+        title.OnSelect();
+        _rig.Loop.RunFrames(3);
+
+        Assert.True(_form.m_gbShowHint.ActiveInHierarchy);
+        Assert.InRange(title.Owner.Rect.PixelBounds.Y, field.Y - 1, field.Y + 1);
+        Assert.All(new SceneObject[] { _form.m_raceGender.Owner, _form.m_invitation.Owner },
+            picker => Assert.InRange(picker.Rect.PixelBounds.Y, card.Rect.PixelBounds.Y, card.Rect.PixelBounds.YMax));
+    }
+
     [Fact]
     public void The_selectors_wrap_at_both_ends()
     {

@@ -781,6 +781,32 @@ public sealed class RaceMenuTests
         Assert.Equal((false, true), (panel.prizeHolder.ActiveSelf, panel.horsesHolder.ActiveSelf));
     }
 
+    // Once the field is closed each place shows its share of the pool the total names, the one left after the system fee,
+    // so the places add up to the total and to what the winners are paid.
+    [Theory]
+    [InlineData(10, "900", "450", "270", "180")]
+    [InlineData(0, "1000", "500", "300", "200")]
+    public void A_closed_races_places_share_the_pool_after_the_system_fee(float systemFee, string total, string first, string second, string third)
+    {
+        using var rig = new NetRig();
+        var panel = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>().priceStructurePanel;
+
+        panel.SetInfo(new PublicRaceDetailDataModel
+        {
+            fee = 100,
+            total_registered = 10,
+            horse_limit_max = 10,
+            system_fee_ratio = systemFee,
+            reward_currency = new() { code = "RGP" },
+            rewards = [new() { position = 1, ratio = 50 }, new() { position = 2, ratio = 30 }, new() { position = 3, ratio = 20 }],
+        });
+
+        Assert.StartsWith(total + " ", panel.textTotalPrice.Text, StringComparison.Ordinal);
+        Assert.Equal(
+            new[] { first, second, third }.Select(amount => RaceTexts.WithCoin(amount, "RGP")),
+            panel.m_horseListReward.Children.Select(row => row.Require<PriceStructureRecord>().textPrice.Text));
+    }
+
     [Fact]
     public void A_story_race_shows_todays_date_as_year_month_and_day()
     {

@@ -3,18 +3,28 @@ using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Shell;
 using Morva.Game.Social;
+using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Social;
 
 public sealed class RewardRuleTests
 {
+    // English writes an ordinal; Japanese writes the number and 着, as a finish is told there.
     [Theory]
-    [InlineData("1", "1st")]
-    [InlineData("2", "2nd")]
-    [InlineData("3", "3rd")]
-    [InlineData("11", "11th")]
-    [InlineData("21", "21th")]
-    public void A_public_place_reads_as_an_ordinal(string place, string shown) => Assert.Equal(shown, RaceBoxController.Ordinal(place));
+    [InlineData(LanguageSupported.EN, "1", "1st")]
+    [InlineData(LanguageSupported.EN, "2", "2nd")]
+    [InlineData(LanguageSupported.EN, "3", "3rd")]
+    [InlineData(LanguageSupported.EN, "11", "11th")]
+    [InlineData(LanguageSupported.EN, "21", "21th")]
+    [InlineData(LanguageSupported.JP, "1", "1着")]
+    [InlineData(LanguageSupported.JP, "11", "11着")]
+    public void A_public_place_reads_as_its_language_writes_a_finish(LanguageSupported language, string place, string shown)
+    {
+        using var rig = new NetRig();
+        rig.ReadIn(language);
+
+        Assert.Equal(shown, RaceBoxController.Ordinal(place));
+    }
 
     [Theory]
     [InlineData("mbox_001", "0", true)]

@@ -15,6 +15,9 @@ internal static class PrivateRaceLayouts
     private const float HorseViewWidth = 260;
     private const float HorseViewHeight = 210;
 
+    // A section heading's line: its strong text, beside an icon that is smaller.
+    private const float HeadingHeight = 36;
+
     // The information window's split shows three whole places above its smaller horse.
     private const float SmallViewWidth = 208;
     private const float SmallViewHeight = 168;
@@ -40,7 +43,10 @@ internal static class PrivateRaceLayouts
     {
         var title = Kit.Field("RaceTitle", "PRI_TITLE_HINT", Icons.Edit);
         title.CharacterLimit = 30;
-        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
+        // While the title is typed its rule stands in its heading's place, so the form below keeps its room.
+        var heading = Kit.Section("PRI_RACE_TITLE", Icons.Edit);
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Align(Anchor.BottomLeft)
+            .MinSize(0, HeadingHeight).Named("TitleHint").With(new Alternative { Other = heading });
         // Room above and after the cards for the chosen one's tick, which stands out over its corner.
         var presets = Ui.Row().Gap(GapS).Pad(0, GapS, GapS, 0).Named("Presets");
         var horseClass = Selector("Class", "PRI_CLASS", new RaceHorseClass { pictures = PrivateRaceArt.Class }, out var classTree);
@@ -63,7 +69,7 @@ internal static class PrivateRaceLayouts
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
         var left = Kit.Card(
                 Kit.Section("PRI_PRESETS", Icons.Sparkle), PresetStrip(presets),
-                Kit.Section("PRI_RACE_TITLE", Icons.Edit), title, hint, selectors)
+                heading, hint, title, selectors)
             .Gap(GapS).Pad(GapL).Width(2 * SelectorWidth + Gap + 2 * GapL);
 
         var (min, max) = (Kit.Dropdown("RunnersMin").Width(180), Kit.Dropdown("RunnersMax").Width(180));

@@ -51,14 +51,37 @@ public partial class Label
     /// <summary>The font size after shrinking to fit.</summary>
     public float FittedFontSize => FontSize * Fitted(Owner.Rect.Size).Scale;
 
-    private List<TextCharacter> Characters
+    internal List<TextCharacter> Characters
     {
         get
         {
             if (!_isParsed)
+            {
                 Markup.Parse(Source, new TextStyle(FontSize, Weight, RichText, InlineSprites ?? DefaultSprites), _characters);
+                if (ReadableOn is { } ground)
+                    MakeReadable(CollectionsMarshal.AsSpan(_characters), ground);
+            }
+
             _isParsed = true;
             return _characters;
+        }
+    }
+
+    // Body text reads well from a contrast of 4.5 on; a tag's colour is moved towards black or white in small steps to reach it.
+    private static void MakeReadable(Span<TextCharacter> characters, Color ground)
+    {
+        const float Readable = 4.5f;
+        const int Steps = 20;
+        var far = ground.Luminance > 0.18f ? Color.Black : Color.White;
+        foreach (ref var character in characters)
+        {
+            if (character.Color is not { } color || color.ContrastWith(ground) >= Readable)
+                continue;
+
+            var (toward, step) = (far.WithAlpha(color.A), 1);
+            while (step < Steps && Color.Lerp(color, toward, step / (float)Steps).ContrastWith(ground) < Readable)
+                step++;
+            character.Color = Color.Lerp(color, toward, step / (float)Steps);
         }
     }
 

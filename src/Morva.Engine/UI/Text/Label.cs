@@ -69,6 +69,13 @@ public partial class Label : Graphic, IMeasurable
     /// <summary>The sprites that <c>sprite</c> tags show, by index; null for <see cref="DefaultSprites"/>.</summary>
     public Func<int, Sprite?>? InlineSprites { get; set => Restyle(ref field, value); }
 
+    /// <summary>
+    /// The colour that the text lies on, when its tags' colours are to stay readable there: a tag's colour that reads poorly on
+    /// it is drawn darker on a light ground, or lighter on a dark one, as far as it takes to read well. Null leaves them as
+    /// they are written.
+    /// </summary>
+    public Color? ReadableOn { get; set => Restyle(ref field, value); }
+
     /// <summary>How far the outline reaches out from the letters, in units.</summary>
     public float OutlineWidth { get; set => Set(ref field, value); }
 

@@ -146,7 +146,7 @@ public sealed partial class NewTrainingWindowController
     {
         User.SavedTrainingData = TrainingPreview.FirstChoice(lists, surfaceId: 1);
         typeTrainingUIHandle.Fill(lists);
-        m_trainingThisWeekBtn.Interactable = Horses.CurrentTrainingHorse is { is_pony: false };
+        m_trainingThisWeekBtn.Interactable = CanTrainThisWeek(Horses.CurrentTrainingHorse is null or { is_pony: true });
         ComputeTraining();
     });
 

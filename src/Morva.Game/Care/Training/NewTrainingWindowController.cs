@@ -43,6 +43,9 @@ public sealed partial class NewTrainingWindowController : AWindowController
     private Sprite? _spriteIconTrainingDefault;
     private GameUser? _user;
     private bool _isInit;
+
+    // A stall without a horse that trains is on show in the stable strip.
+    private bool _stallWithoutTrainee;
     private SavedTrainingData? _userSavedTrainingData;
     private ComputeTrainingParams? _lastTrainingParams;
 
@@ -177,13 +180,22 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
     private static void OnFeeding() => GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
 
-    private void OnEmptyStall(bool isEmpty) => m_SkillListBtn.SetActive(!isEmpty);
+    // A stall without a horse that trains, free or holding a pony, is on show: this week's training would go to the training
+    // horse, which the window is not showing, so it waits until a horse is on show again.
+    private void OnEmptyStall(bool isEmpty)
+    {
+        _stallWithoutTrainee = isEmpty;
+        m_SkillListBtn.SetActive(!isEmpty);
+        m_trainingThisWeekBtn.Interactable = CanTrainThisWeek(Horses.CurrentTrainingHorse is null or { is_pony: true });
+    }
+
+    private bool CanTrainThisWeek(bool noTrainee) => !noTrainee && !_stallWithoutTrainee && User.SavedTrainingData is not null;
 
     /// <summary>With no horse that can train, or a pony, the care buttons rest and the trainer says so.</summary>
     private void CheckPony(bool noTrainee)
     {
         btnTrainer.Interactable = !noTrainee;
-        m_trainingThisWeekBtn.Interactable = !noTrainee && User.SavedTrainingData is not null;
+        m_trainingThisWeekBtn.Interactable = CanTrainThisWeek(noTrainee);
         m_feedingBtn.Interactable = !noTrainee && GameSceneManager.Exists(SceneNameType.FeedingMenu);
         m_imgTraining?.Sprite = noTrainee ? m_sprDisable : _spriteIconTrainingDefault;
         foreach (var bar in trainingStatUpdateHandles)

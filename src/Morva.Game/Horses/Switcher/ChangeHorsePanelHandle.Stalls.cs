@@ -51,7 +51,8 @@ public sealed partial class ChangeHorsePanelHandle
 
     public void ShowPonyStable()
     {
-        m_textName.Text = FormatString.Format("EMPTY STABLE {0}", Stable.currentStableIndex + 1);
+        // The stall's place in the stable shows beneath its name already.
+        m_textName.Text = LocalizationManager.GetText("PONY_STABLE_TITLE");
         m_textPonyHorseInfo.Text = LocalizationManager.Format("PONY_STABLE_INFO", WeeksToGrowUp, Horses.GetCurrentHorseInfo()?.horse_name);
         ShowGroups(StallKind.Pony);
         Signals.Get<SelectEmptyStableSignal>().Dispatch(true);

@@ -175,7 +175,7 @@ public sealed class PriceStructurePanel : Component
 
     private PublicRaceDetailDataModel? raceDataModel;
     private bool isClosedRace;
-    private int totalGross;
+    private int totalPrice;
 
     public static int CalculateTotalPriceNotClose(PublicRaceDetailDataModel race, bool withTax) =>
         Pool(race.fee * race.horse_limit_max, race, withTax);
@@ -194,8 +194,7 @@ public sealed class PriceStructurePanel : Component
         }
 
         isClosedRace = race.IsTimeOut || race.IsFull;
-        totalGross = isClosedRace ? CalculateTotalPriceClosed(race, withTax: false) : CalculateTotalPriceNotClose(race, withTax: false);
-        var totalPrice = isClosedRace ? CalculateTotalPriceClosed(race, withTax: true) : CalculateTotalPriceNotClose(race, withTax: true);
+        totalPrice = isClosedRace ? CalculateTotalPriceClosed(race, withTax: true) : CalculateTotalPriceNotClose(race, withTax: true);
         textTotalPrice.Text = $"{totalPrice}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
 
         m_horseListReward.DestroyChildren();
@@ -210,10 +209,13 @@ public sealed class PriceStructurePanel : Component
         OnShowRaceInfo();
     }
 
-    /// <summary>A prize line as its row shows it: the pool before the system fee, and whether that pool is final.</summary>
+    /// <summary>
+    /// A prize line as its row shows it, and whether its pool is final. The places share the pool after the system fee, which
+    /// is the pool the total line names and the one the server pays out, so the places add up to the total.
+    /// </summary>
     public RaceRewardInfo? GetRewardData(int index) =>
         raceDataModel?.rewards.ElementAtOrDefault(index) is { } reward
-            ? new RaceRewardInfo(isClosedRace, totalGross, raceDataModel.reward_currency.code, reward)
+            ? new RaceRewardInfo(isClosedRace, totalPrice, raceDataModel.reward_currency.code, reward)
             : null;
 
     public HorseRegisteredData? GetHorseRegisteredData(int index) => raceDataModel?.horses.ElementAtOrDefault(index);

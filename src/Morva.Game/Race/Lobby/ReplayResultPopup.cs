@@ -71,6 +71,10 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     // The rankings asked for each opening of the window: only the last opening's may take the podium.
     private readonly LatestRequest rankingRequests = new();
 
+    // The opening that the window shows now. A popup over the window, such as a refused ranking's message, shows it again with
+    // the same arguments when it closes, and the window then keeps what it shows rather than asking for the runners again.
+    private ReplayResultPopupProperties? shownFrom;
+
     private PublicRaceReplayDetailModel Data => Properties.raceData ?? new();
 
     /// <summary>The owner as the podium's plates name it: the nickname whole, or the game's name for a player without one.</summary>
@@ -157,6 +161,10 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
     protected override void OnPropertiesSet()
     {
+        if (ReferenceEquals(shownFrom, Properties))
+            return;
+
+        shownFrom = Properties;
         ShowData();
         Set_Top_Player([]);
         var (horseId, raceId) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id);
@@ -175,6 +183,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
         Time.Scale = 1;
     }
+
+    protected override void WhileHiding() => shownFrom = null;
 
     private void ShowData()
     {
