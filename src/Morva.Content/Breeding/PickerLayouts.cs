@@ -59,7 +59,7 @@ internal static class PickerLayouts
             scroll = scroll,
         });
 
-        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, shop.Owner, Shell.Bars.Top().Owner, detail.Owner)
+        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, shop.Owner, Shell.Bars.Top(withClose: true).Owner, detail.Owner)
             .With(new CardHorseBreedingWindowController
             {
                 breedingCardContent = content,
