@@ -9,6 +9,7 @@ public class CareTests : ServerTest
     private const int StockedWater = 2;
     private const int WgpBran = 7;
     private const int RareTonic = 8;
+    private const int VitaminSyrup = 9;
 
     // The tonic costs 1050 RGP, the bran 150 WGP; either is taken from RGP first, as the confirmation shows it.
     [Theory]
@@ -47,25 +48,34 @@ public class CareTests : ServerTest
         Assert.Empty(Server.Admin.AuditLedger());
     }
 
-    [Fact]
-    public async Task The_feed_lists_the_item_box_by_name_and_stock_and_feeding_takes_from_it()
+    // The box shows an item that has uses by its uses left, which is the stock that feeding takes from one at a time; its
+    // bottle stays while any use is left.
+    [Theory]
+    [InlineData(FreeHay, "fi_001", "Meadow hay", 2, 5, 4)]
+    [InlineData(VitaminSyrup, "fi_009", "Vitamin syrup", 1, 5, 4)]
+    public async Task The_feed_lists_the_item_box_by_name_and_stock_and_feeding_takes_from_it(
+        int fed, string code, string name, int type, int before, int after)
     {
         var player = await SignIn(new PlayerSetup { Horses = [Colt with { Health = 50 }] });
         var horse = await player.FirstHorseId();
 
-        async Task<(Dictionary<string, (string, int)> Box, Dictionary<string, int> Feed)> Held() => (
-            (await player.Get("/user/box/item?page=1&pageSize=20")).Items("user_items")
-                .ToDictionary(held => held.Text("item.code"), held => (held.Text("item.name"), held.Number("quantity"))),
+        async Task<(Dictionary<string, (string, int, int)> Box, Dictionary<string, int> Feed)> Held() => (
+            (await player.Get("/user/box/item?page=1&pageSize=20")).Items("user_items").ToDictionary(
+                held => held.Text("item.code"),
+                held => (held.Text("item.name"), held.Number("item.type"), held.Number(held.Number("item.type") == 1 ? "remain_use" : "quantity"))),
             (await player.Get($"/item/feeding/get?horseId={horse}")).Items()
                 .ToDictionary(item => item.Text("code"), item => item.Number("in_stock")));
+        async Task<int> Pieces() => (await player.Get("/user/box/item?page=1&pageSize=20")).Items("user_items")
+            .Single(held => held.Text("item.code") == code).Number("quantity");
 
-        var before = await Held();
-        Assert.Equal(("Meadow hay", 5), before.Box["fi_001"]);
-        Assert.All(before.Feed, item => Assert.Equal(before.Box.GetValueOrDefault(item.Key).Item2, item.Value));
-        Assert.Equal("success", (await player.Send("POST", $"/horse/{horse}/feed?itemId={FreeHay}")).Message);
+        var shown = await Held();
+        Assert.Equal((name, type, before), shown.Box[code]);
+        Assert.All(shown.Feed, item => Assert.Equal(shown.Box.GetValueOrDefault(item.Key).Item3, item.Value));
+        Assert.Equal("success", (await player.Send("POST", $"/horse/{horse}/feed?itemId={fed}")).Message);
 
-        var after = await Held();
-        Assert.Equal((("Meadow hay", 4), 4), (after.Box["fi_001"], after.Feed["fi_001"]));
+        shown = await Held();
+        Assert.Equal(((name, type, after), after), (shown.Box[code], shown.Feed[code]));
+        Assert.Equal(type == 1 ? 1 : after, await Pieces());
     }
 
     [Fact]

@@ -48,7 +48,7 @@ internal static class BreedingLayouts
             .Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Breeding");
 
         var (effectLayer, effect, goToFoal, cards) = Effect(sire.Board, dam.Board, preview.Owner.GetOrAdd<CanvasGroup>());
-        var top = Shell.Bars.Top().Owner;
+        var top = Shell.Bars.Top(withClose: true).Owner;
         effect.topBarGO = top;
         var gachaEmpty = sire.Gacha;
 

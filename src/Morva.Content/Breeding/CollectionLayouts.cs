@@ -12,6 +12,16 @@ internal static class CollectionLayouts
 
     public static readonly Vector2 ItemCellSize = new(248, 380);
 
+    private const float PictureTop = 10;
+    private const float PictureHeight = 200;
+    // The countdown lies between the last of the buttons under the seal and the name, over the ground under the horse's hooves.
+    private const float SaleButtonsTop = 62;
+    private const float SaleButtonSize = 40;
+    private const float CountdownTop = SaleButtonsTop + 3 * SaleButtonSize + 3 * GapXs;
+    private const float CountdownHeight = 30;
+    private const float NameHeight = 32;
+    private const float PlateBelow = 12;
+
     /// <summary>The rims of the cells, by rarity, then the player's own.</summary>
     public static Sprite[] CellFrames => CardArt.BackFrames;
 
@@ -40,23 +50,39 @@ internal static class CollectionLayouts
             picture, frame, name, letters, new CardRarityLabel(letters, meaning), seal, breeds, breedRow, recover, badgeText, badge, endIn);
     }
 
+    /// <summary>
+    /// The countdown of a listing or a rent, along the foot of the picture so that the plate under it keeps its height. It is
+    /// as wide as its text, up to the whole cell.
+    /// </summary>
+    /// <param name="top">Where it starts, from the top of the cell.</param>
+    /// <param name="height">Its height, or none to take its text's and a little more.</param>
+    internal static SceneObject Countdown(Label endIn, float top, float? height = null)
+    {
+        var band = Ui.Row(endIn.Tinted(Ivory)).Background(Sprite.RoundedBox(12), GreenDeep.WithAlpha(0.8f)).At(Anchor.Top, 0, top)
+            .Named("Countdown");
+        // Narrow at the sides, so that the longest countdown, of a hundred hours and more, still fits the cell.
+        return height is { } fixedHeight ? band.Pad(GapXs, 0).Height(fixedHeight).Align(Anchor.Center) : band.Pad(GapS, GapXs);
+    }
+
     /// <remarks>
     /// Under the rarity seal, the card's ways to auction, sell and look up its horse open the sell and lease popups. Those
     /// sell and lend nothing (their notice says so and sends the player to the card market), so the card stays as it was.
     /// </remarks>
     public static SceneObject CardCell()
     {
-        var (picture, frame, name, _, rarity, seal, breeds, breedRow, recover, badgeText, badge, endIn) = CardParts(200);
+        var (picture, frame, name, _, rarity, seal, breeds, breedRow, recover, badgeText, badge, endIn) = CardParts(PictureHeight);
+        picture.At(Anchor.Top, 0, PictureTop);
         var tick = Kit.Checkbox("CC_SELECT_CARD");
         tick.Owner.At(Anchor.TopRight, 4, 4);
         tick.Owner.GetInChildren<Label>()?.Owner.SetActive(false);
-        var plate = Ui.Column(name.Owner, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn).Gap(GapXs)
-            .Width(CellSize.X - 24).At(Anchor.Bottom, 0, 14);
-        var sale = Ui.Column().Gap(GapXs).At(Anchor.TopLeft, 14, 66).Named("SaleButtons");
-        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner, sale)
+        var plate = Ui.Column(name.Height(NameHeight).Owner, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center)).Gap(GapXs)
+            .Width(CellSize.X - 24).At(Anchor.Bottom, 0, PlateBelow);
+        var countdown = Countdown(endIn, CountdownTop, CountdownHeight);
+        var sale = Ui.Column().Gap(GapXs).At(Anchor.TopLeft, 14, SaleButtonsTop).Named("SaleButtons");
+        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, countdown, tick.Owner, sale)
             .Size(CellSize.X, CellSize.Y);
         var info = Kit.Pressable("CardCell", face);
-        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
+        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn, countdownObject = countdown });
         var cell = new CardCollectionUIElementHandle
         {
             txtHorseName = name,
@@ -86,7 +112,7 @@ internal static class CollectionLayouts
     }
 
     private static SceneObject SaleButton(string name, Glyph icon, Action handler) =>
-        Kit.IconButton(name, icon, ButtonStyle.Green, 40).OnClick(handler).Owner;
+        Kit.IconButton(name, icon, ButtonStyle.Green, SaleButtonSize).OnClick(handler).Owner;
 
     /// <remarks>
     /// An owned item carries no button to the older shop: that shop buys nothing (its purchases end in a fixed "succeeded"

@@ -59,7 +59,7 @@ internal static class PickerLayouts
             scroll = scroll,
         });
 
-        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, shop.Owner, Shell.Bars.Top().Owner, detail.Owner)
+        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, shop.Owner, Shell.Bars.Top(withClose: true).Owner, detail.Owner)
             .With(new CardHorseBreedingWindowController
             {
                 breedingCardContent = content,
@@ -89,10 +89,7 @@ internal static class PickerLayouts
         var plate = Ui.Column(name, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), select.Owner)
             .Gap(GapXs).Width(CellSize.X - 24).At(Anchor.Bottom, 0, 12);
 
-        // The countdown of a listing or a rent lies along the foot of the picture, so the plate keeps its height.
-        endIn.Tinted(Ivory);
-        var countdown = Ui.Row(endIn).Pad(GapS, GapXs).Background(Sprite.RoundedBox(12), GreenDeep.WithAlpha(0.8f))
-            .At(Anchor.Top, 0, PictureHeight - 26).Named("Countdown");
+        var countdown = CollectionLayouts.Countdown(endIn, PictureHeight - 26);
         var chosen = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Fill(-24).Named("Chosen").Hidden();
         var info = Kit.Pressable("Card", Ui.Box(picture.Owner).Size(CellSize.X, 230).At(Anchor.Top, 0, 0));
         var about = Kit.IconButton("AboutCell", Icons.Help, size: 64);

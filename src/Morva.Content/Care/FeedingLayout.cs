@@ -42,11 +42,8 @@ internal static class FeedingLayout
         // Each a picture of its own, which a still menu draws once rather than blending its layers over the horse every frame.
         tray.Add(new KeptPicture());
         column.Add(new KeptPicture());
-        var bar = Bars.Top();
-        // The screen's own way back to the stable, beside the header's; it takes Home's place, which the stable offers, so that
-        // the balances keep their room.
-        bar.ButtonClose.Owner.SetActive(true);
-        bar.Owner.Find("BarButtons/Home")?.SetActive(false);
+        // The screen's own way back to the stable, beside the header's; it takes Home's place, which the stable offers.
+        var bar = Bars.Top(withClose: true);
         var stage = Ui.Box().Fill(0, TopBarHeight, ColumnWidth + 2 * Margin, TrayTop).Named("Stage").With(new StageWindow());
         var window = Kit.Screen(
             "DietWindow",

@@ -23,6 +23,7 @@ internal static class FoodArt
             ["fi_006"] = (Vessel.Mug, Color.Hex(0xE8A83A), 1),
             ["fi_007"] = (Vessel.Bowl, Color.Hex(0xF4CF4E), 2),
             ["fi_008"] = (Vessel.Vial, Color.Hex(0xD1495B), 2),
+            ["fi_009"] = (Vessel.Bottle, Color.Hex(0x6DBE5A), 1),
         };
 
     private static readonly Color[] RarityColours = [Color.Hex(0xE9F2E3), Color.Hex(0xDCEBFA), Color.Hex(0xEEE2FA)];

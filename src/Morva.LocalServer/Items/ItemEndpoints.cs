@@ -4,20 +4,28 @@ namespace Morva.LocalServer;
 internal sealed record ItemBoxRules(
     Dictionary<string, int> StartingItems, Dictionary<int, LocalText> RarityNames, Dictionary<ItemCategory, LocalText> CategoryNames);
 
-/// <summary>The items that a player holds, counted in pieces or in uses.</summary>
+/// <summary>
+/// The items that a player holds, counted in pieces or in uses: the count of an item that has uses is the uses left, and a
+/// piece of it is held while any of its uses are left.
+/// </summary>
 internal static class ItemStore
 {
+    /// <param name="quantity">The pieces given; each piece of an item that has uses brings all of them.</param>
     public static void Grant(UnitOfWork work, int playerId, ItemEntry item, int quantity) => work.Execute(
         """
-        INSERT INTO Items (PlayerId, ItemId, Quantity) VALUES (@playerId, @Id, @quantity)
-        ON CONFLICT (PlayerId, ItemId) DO UPDATE SET Quantity = Quantity + @quantity
+        INSERT INTO Items (PlayerId, ItemId, Quantity) VALUES (@playerId, @Id, @count)
+        ON CONFLICT (PlayerId, ItemId) DO UPDATE SET Quantity = Quantity + @count
         """,
-        new { playerId, item.Id, quantity });
+        new { playerId, item.Id, count = quantity * Math.Max(item.Uses, 1) });
 
+    /// <summary>The pieces held, or for an item that has uses, the uses left.</summary>
     public static int Count(UnitOfWork work, int playerId, int itemId) => work.First<int?>(
         "SELECT Quantity FROM Items WHERE PlayerId = @playerId AND ItemId = @itemId", new { playerId, itemId }) ?? 0;
 
-    /// <summary>Takes one piece of the item, if the player holds any.</summary>
+    /// <summary>The pieces that a count of the item makes: those of an item that has uses, begun or whole.</summary>
+    public static int PiecesOf(ItemEntry item, int count) => item.Uses > 0 ? (count + item.Uses - 1) / item.Uses : count;
+
+    /// <summary>Takes one piece of the item, or one use of an item that has uses, if the player holds any.</summary>
     public static bool TakeOne(UnitOfWork work, int playerId, int itemId) => work.Execute(
         "UPDATE Items SET Quantity = Quantity - 1 WHERE PlayerId = @playerId AND ItemId = @itemId AND Quantity > 0",
         new { playerId, itemId }) > 0;
@@ -73,8 +81,8 @@ internal static class ItemEndpoints
             user_items = held.Skip((page - 1) * pageSize).Take(pageSize).Select(row => new
             {
                 id = row.Item.Id,
-                quantity = row.Quantity,
-                remain_use = row.Item.Uses > 0 ? row.Quantity * row.Item.Uses : 0,
+                quantity = ItemStore.PiecesOf(row.Item, row.Quantity),
+                remain_use = row.Item.Uses > 0 ? row.Quantity : 0,
                 item = ItemStore.View(row.Item, reader),
             }),
         };

@@ -202,6 +202,28 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(registered);
     }
 
+    // The bar's close is offered on both screens of the scene: on breeding it opens the card list, on the card list it goes
+    // back to where the player came from.
+    [Fact]
+    public void The_bar_s_close_leads_from_breeding_to_the_card_list_and_from_there_back()
+    {
+        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
+        GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+        _loop.RunFor(4);
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding);
+        _loop.RunFor(4);
+
+        BarClose().Click();
+        _loop.RunFor(1);
+        Assert.Equal(nameof(ScreenIds.CardHorseBreedingWindow), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+
+        BarClose().Click();
+        _loop.RunFor(4);
+        Assert.Equal(nameof(SceneNameType.MainMenu), Scenes.ActiveName);
+
+        static Button BarClose() => Scenes.FindAll<Button>().Single(button => button.Owner.Name == "BarClose" && button.IsActiveAndEnabled);
+    }
+
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
     private MainBreedingWindowController WindowWithOnePair()
     {

@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Gacha;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 using static Morva.Game.Gacha.DropdownCardCollectionFilterHandler;
 
@@ -169,6 +170,37 @@ public sealed class CardFilterTests : IDisposable
         press.OnPointerDown(default);
         _rig.Loop.RunFor(0.1f);
         Assert.Equal(1f, dropdown.Owner.LocalScale.X, 3);
+    }
+
+    // Only the reality list came: the filters of the lists that never came keep their titles and cannot be opened, as the
+    // layout's own and the filled one can.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void A_filter_whose_list_never_came_keeps_its_title_and_is_out_of_use(LanguageSupported language)
+    {
+        _rig.ReadIn(language);
+        var (handler, _, _) = ItemBoxLayouts.CardFilters();
+        Scenes.Add(Ui.Canvas("Unfilled", 0, handler.Owner));
+        _rig.Loop.RunFrames(2);
+        handler.SetRealityFilterData([Type(1, "COMMON")], false);
+
+        NewDropdownFilterCardCollection[] filters =
+        [
+            handler.dropdown_AgeFilter!, handler.dropdown_GendeFilter!, handler.dropdown_RealityFilter!,
+            handler.dropdown_SkillsFilter!, handler.dropdown_StatFilter!, handler.dropdown_AbilityFilter!,
+        ];
+        foreach (var filter in filters)
+        {
+            var key = "FILTER_" + filter.dropdownLabel.ToUpperInvariant();
+            Assert.True(LocalizationManager.HaveKey(key), key);
+            Assert.Equal(LocalizationManager.GetText(key), filter.txtTitleDropdown2Handle.Text);
+            Assert.True(filter.txtTitleDropdown2Handle.Owner.ActiveInHierarchy, key);
+        }
+
+        Assert.Equal(
+            [true, true, true, false, false, false],
+            filters.Select(filter => filter.dropdownHandle.IsUsable));
     }
 
     private static CardTypeData Type(int id, string name) => new() { id = id, name = name };

@@ -92,6 +92,38 @@ public sealed class CollectionCellTests : IDisposable
             Assert.Equal(LocalizationManager.GetText(endKey), badge.endIn.Text);
     }
 
+    // A countdown, even one of more than a hundred hours, shows whole within the cell and clear of the name and of the buttons
+    // under the seal, and the name stays where a card without one has it.
+    [Theory]
+    [InlineData(Market.OfferedForRent, LanguageSupported.EN)]
+    [InlineData(Market.RentedByReader, LanguageSupported.EN)]
+    [InlineData(Market.OnAuction, LanguageSupported.EN)]
+    [InlineData(Market.OnAuction, LanguageSupported.JP)]
+    public void A_countdown_shows_whole_and_leaves_the_name_where_it_was(Market market, LanguageSupported language)
+    {
+        const long Ends = ((123L * 60 + 59) * 60 + 59) * 1000;
+        _rig.ReadIn(language);
+        var free = Fill(Card(bred: false, breed: 3, Market.Free));
+        var card = Card(bred: false, breed: 3, market);
+        card.now = 0;
+        if (card.rent_details is { } rent)
+            (rent.expired_at, rent.rent_expired_at) = (Ends, rent.rent_expired_at > 0 ? Ends : -1);
+        card.auction_details?.expired_at = Ends;
+
+        var cell = Fill(card);
+        _rig.Loop.RunFor(1);
+
+        var face = cell.Owner.Rect.PixelBounds;
+        var band = (cell.marketBadge.countdownObject ?? cell.m_endIn.Owner).Rect.PixelBounds;
+        var name = cell.txtHorseName.Owner.Rect.PixelBounds;
+        var sale = cell.Owner.Find("SaleButtons")!.Rect.PixelBounds;
+        Assert.Contains("123h 59m 5", cell.m_endIn.Text);
+        Assert.False(cell.m_endIn.IsTruncated);
+        Assert.Equal(band, band.Intersect(face));
+        Assert.False(band.Overlaps(name) || band.Overlaps(sale));
+        Assert.Equal(free.txtHorseName.Owner.Rect.PixelBounds.Y - free.Owner.Rect.PixelBounds.Y, name.Y - face.Y);
+    }
+
     [Fact]
     public void A_restored_card_takes_its_new_counts_and_its_button_stays_usable()
     {

@@ -18,8 +18,11 @@ public static partial class Bars
         Ui.Column(Kit.Caption("TOPBAR_GAME_CALENDAR").Tinted(Ivory.WithAlpha(0.75f)).OneLine().Height(24), Ui.Row(month, week).Gap(GapS).Height(30))
             .Gap(0).Align(Anchor.Left);
 
-    /// <summary>The top bar. Away from the main menu it offers the way home in place of the exit.</summary>
-    public static UITopBarHandle Top(bool isHome = false)
+    /// <summary>
+    /// The top bar. Away from the main menu it offers the way home in place of the exit; a screen that leads somewhere of its
+    /// own from the bar shows the close in the place of home, so that the balances keep their room.
+    /// </summary>
+    public static UITopBarHandle Top(bool isHome = false, bool withClose = false)
     {
         var avatar = Kit.Avatar(80);
         var name = Kit.Strong().OnDark().Plain().OneLine().Size(212, 38).Named("PlayerName");
@@ -52,8 +55,12 @@ public static partial class Bars
         var home = BarButton("Home", Icons.Home);
         var exit = BarButton("Exit", Icons.Exit);
         var back = BarButton("BarBack", Icons.Back).Hidden();
-        var close = BarButton("BarClose", Icons.Close).Hidden();
+        var close = BarButton("BarClose", Icons.Close);
         (isHome ? home : exit).Hidden();
+        if (withClose)
+            home.Hidden();
+        else
+            close.Hidden();
 
         var balances = Ui.Row(buyFgp, buyRgp, buyWgp).Gap(GapS).Named("Balances");
         var buttons = Ui.Row(market, itemBox, auction, wallet, settings, back, close, home, exit).Gap(GapXs).Named("BarButtons");

@@ -7,7 +7,7 @@ public sealed class DropdownScale : PressScale
 
     public DropdownScale() => _scaleValue = new Vector2(1, 1.1f);
 
-    protected override bool IsUsable => _dropdown is { Interactable: true };
+    protected override bool IsUsable => _dropdown is { IsUsable: true };
 
     protected override void Awake() => _dropdown = Owner.Get<Dropdown>();
 }

@@ -33,6 +33,7 @@ public sealed class NewDropdownFilterCardCollection : Component
         mainDropdownOptionData = optionsData;
         dropdownHandle.SetOptions(optionsData.Select(option => useLocalize ? LocalizationManager.GetText(OptionKey(option)) : option.name));
         ShowTitleOrValue();
+        OfferWhileItHasOptions();
     }
 
     /// <summary>The chosen option's id. A dropdown whose options have not come yet has nothing chosen.</summary>
@@ -70,6 +71,10 @@ public sealed class NewDropdownFilterCardCollection : Component
     protected override void Awake()
     {
         InitDefaultOptions();
+        // Until the server's options come, and if they never come, the filter shows its title.
+        if (mainDropdownOptionData is null)
+            ShowTitleOrValue();
+        OfferWhileItHasOptions();
         dropdownHandle.Changed.Add(HandleValueChanged);
         subDropdown?.onValueChange.Add(OnSubDropdownValueChange);
         subDropdown?.onDropdownDiscard.Add(OnSubDropdownDiscard);
@@ -86,6 +91,13 @@ public sealed class NewDropdownFilterCardCollection : Component
             SetMainLabel(dropdownLabel, true);
         SetMainDropdownOptionData(defaultOptions, true);
     }
+
+    /// <summary>
+    /// A filter whose options never came has nothing to choose: it keeps its title and reads as out of use, apart from the
+    /// screen's own switch of the dropdown.
+    /// </summary>
+    private void OfferWhileItHasOptions() =>
+        dropdownHandle.Owner.GetOrAdd<CanvasGroup>().Interactable = dropdownHandle.Options.Count > 0;
 
     /// <summary>Picking the chosen stat again offers its ranks again.</summary>
     private void OnDropdownItemSelect(bool value, int index)
