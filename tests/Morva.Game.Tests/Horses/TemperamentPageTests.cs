@@ -61,6 +61,27 @@ public sealed class TemperamentPageTests : IDisposable
         Assert.True(button.activeMark.ActiveSelf);
     }
 
+    // A failed load keeps the temperaments of the horse on show, but never lets another horse's stand for this one's.
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(8, true)]
+    public void A_failed_load_tells_it_unless_the_horse_is_on_show(int nextHorse, bool told)
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7, code = "g_s_001" }, new() { id = 8, code = "g_s_002" }];
+        _rig.AnswerData(Json.Write(new CharacteristicData { characteristic_pool = [new() { id = 1, code = "char_01" }] }));
+        _page.Owner.SetActive(true);
+        _rig.Settle();
+        _page.Owner.SetActive(false);
+
+        HorsesManager.Instance.HorseTrainingIndex = nextHorse == 7 ? 0 : 1;
+        _rig.Refuse(500, "server_error");
+        _page.Owner.SetActive(true);
+        _rig.Settle();
+
+        Assert.Equal(told, _page.unreached!.ActiveSelf);
+        Assert.Equal(!told, _page.reached!.ActiveSelf);
+    }
+
     // Only the background tells a timid horse: the row of one that is not timid is not faded.
     [Theory]
     [InlineData(false)]

@@ -12,15 +12,22 @@ internal static class RetirementPopups
 
     public static SceneObject ConfirmSale()
     {
-        var (text, no, yes) = (Kit.Body().Centered(), No(), Yes());
-        return Question("RW_SELL_TITLE", MoneyBag, text, no, yes)
-            .With(new DeleteHorseConfirmPopup { textContent = text, buttonNo = no, buttonYes = yes });
+        var (text, no, yes, warning) = (Kit.Body().Centered(), No(), Yes(), Warning());
+        var plainYes = Kit.YesButton().Hidden();
+        return Question("RW_SELL_TITLE", MoneyBag, text, warning, no, yes, plainYes).With(new DeleteHorseConfirmPopup
+        {
+            textContent = text,
+            buttonNo = no,
+            buttonYes = yes,
+            pricedOnly = [warning, yes.Owner],
+            buttonYesUnpriced = plainYes,
+        });
     }
 
     public static SceneObject ConfirmCard()
     {
         var (text, no, yes) = (Kit.Body("RW_CONFIRM_CARD_POPUP_CONTENT").Centered(), No(), Yes());
-        return Question("RW_CARD_TITLE", CardArt.Keepsake, text, no, yes)
+        return Question("RW_CARD_TITLE", CardArt.Keepsake, text, Warning(), no, yes)
             .With(new TurnToCardConfirmPopup { textContent = text, buttonNo = no, buttonYes = yes });
     }
 
@@ -68,10 +75,10 @@ internal static class RetirementPopups
 
     private static Button Yes() => Kit.DangerButton("STABLE_RETIRE").Named("Yes");
 
-    private static SceneObject Question(string titleKey, Sprite picture, Label text, Button no, Button yes) =>
-        Kit.Dialog(
-            titleKey, null, Kit.Illustration(picture, PictureSize), text,
-            Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered(), Kit.Actions(no, yes));
+    private static Label Warning() => Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered();
+
+    private static SceneObject Question(string titleKey, Sprite picture, Label text, Label warning, params Button[] answers) =>
+        Kit.Dialog(titleKey, null, Kit.Illustration(picture, PictureSize), text, warning, Kit.Actions(answers.Select(answer => answer.Owner)));
 
     private static void PaintMoneyBag(SKCanvas canvas, SKSize size)
     {

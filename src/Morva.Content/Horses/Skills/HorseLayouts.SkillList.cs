@@ -38,6 +38,10 @@ internal static partial class HorseLayouts
         });
     }
 
+    /// <summary>Where a page of the skill popup tells that the horse's data could not be loaded.</summary>
+    public static SceneObject PageUnreached(string titleKey) =>
+        Kit.Empty(Icons.Warning, titleKey, "SKILL_POOL_UNREACHED_HINT").Named("Unreached");
+
     // Only the plate is squashed while the tab is idle; the words lie on top of it.
     private static (TabButtonSkillHandle Tab, SceneObject Face) PageTab(string key, Glyph icon, SceneObject page)
     {

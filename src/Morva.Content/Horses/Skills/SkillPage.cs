@@ -20,7 +20,7 @@ internal static class SkillPage
         var lockedHint = Kit.Chip("SKILL_REQUIRE_UNLOCK", Muted, Icons.Lock).Owner.Hidden();
 
         var noSkills = Kit.Empty(Icons.Sparkle, "SKILL_NONE_LEARNED", "SKILL_NONE_LEARNED_HINT");
-        var unreached = Kit.Empty(Icons.Warning, "SKILL_POOL_UNREACHED", "SKILL_POOL_UNREACHED_HINT").Named("PoolUnreached").Hidden();
+        var unreached = HorseLayouts.PageUnreached("SKILL_POOL_UNREACHED").Hidden();
         var list = Ui.List(() => Card().Owner, CardWidth, Axis.Horizontal).Size(CardWidth * SkillSwitchHandle.CardsInSight, CardHeight);
         var previous = Kit.IconButton("PreviousSkill", Icons.Back, size: Target).Rapid();
         var next = Kit.IconButton("NextSkill", Icons.Next, size: Target).Rapid();
@@ -53,7 +53,7 @@ internal static class SkillPage
             loopHorizontalScrollRect = list,
             ItemToggle = pool.Add(new ToggleGroup()),
             noSkills = noSkills,
-            poolUnreached = unreached,
+            unreached = unreached,
             m_PreviousButton = previous,
             m_NextButton = next,
             m_bottomPanel = buttons,

@@ -23,8 +23,13 @@ internal static class TemperamentPage
             .Gap(GapL).Pad(GapL, 0).Height(112).Background(Surfaces.Well);
 
         var grid = Ui.Column(tiles.Chunk(2).Select(pair => Ui.Row(pair.Select(tile => tile.Owner.Grow())).Gap(Gap))).Gap(Gap);
-        return Ui.Column(track.Root, grid, rescueRow).Gap(Gap).Named("TemperamentPage").Add(new CharacteristicSwitchHandle
+        var body = Ui.Column(track.Root, grid, rescueRow).Gap(Gap).Fill();
+        var unreached = Ui.Box(HorseLayouts.PageUnreached("TEMPERAMENT_UNREACHED").At(Anchor.Center))
+            .Background(Surfaces.Well).Fill().Hidden();
+        return Ui.Box(body, unreached).Named("TemperamentPage").Add(new CharacteristicSwitchHandle
         {
+            reached = body,
+            unreached = unreached,
             m_charBtns = tiles,
             m_characteristicTotalTrainingPass =
                 track.Root.Add(new CharacteristicTotalTrainingPass

@@ -39,15 +39,34 @@ public abstract class ARetireConfirmPopup<TProps> : AAnswerPopup<TProps> where T
 
 public sealed class DeleteHorseConfirmPopup : ARetireConfirmPopup<DeleteHorseConfirmPopupWindowProperties>
 {
+    /// <summary>What only a sale at a price shows: the warning that it is for good, and the Yes that reads as retiring.</summary>
+    public SceneObject[] pricedOnly = [];
+
+    /// <summary>The Yes of a question that names no price, which sells nothing and so must not read as a last step.</summary>
+    public Button? buttonYesUnpriced;
+
     public override void OnYesClicked()
     {
         var sale = Properties;
         Answer(() => sale.OnButtonYesClicked?.Invoke(sale.moneyAmount, sale.coinLabel));
     }
 
-    protected override void OnPropertiesSet() => textContent.Text = Properties.isPriced
-        ? LocalizationManager.Format("RW_CONFIRM_DELETE_POPUP_CONTENT", $"<sprite={Properties.coinType}/>", Properties.moneyAmount)
-        : LocalizationManager.GetText("RW_CONFIRM_DELETE_POPUP_UNPRICED");
+    protected override void AddListeners()
+    {
+        base.AddListeners();
+        buttonYesUnpriced?.Clicked.Add(OnYesClicked);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        var priced = Properties.isPriced;
+        textContent.Text = priced
+            ? LocalizationManager.Format("RW_CONFIRM_DELETE_POPUP_CONTENT", $"<sprite={Properties.coinType}/>", Properties.moneyAmount)
+            : LocalizationManager.GetText("RW_CONFIRM_DELETE_POPUP_UNPRICED");
+        foreach (var shown in pricedOnly)
+            shown.SetActive(priced);
+        buttonYesUnpriced?.Owner.SetActive(!priced);
+    }
 }
 
 public sealed class TurnToCardConfirmPopup : ARetireConfirmPopup<TurnToCardConfirmPopupWindowProperties>

@@ -3,7 +3,16 @@ namespace Morva.Game.Horses;
 /// <summary>A page of the skill popup: each time it is shown it loads afresh, and the 3D horse is away until it has.</summary>
 public abstract class HorsePage<TData> : Component where TData : class
 {
+    /// <summary>Tells that the horse could not be loaded, in place of <see cref="reached"/>, when nothing of it is on show.</summary>
+    public SceneObject? unreached;
+
+    /// <summary>What the notice stands in place of; a page that empties itself before each load needs none.</summary>
+    public SceneObject? reached;
+
     private int _showing;
+
+    /// <summary>The horse whose data the page shows, if any: a failed load keeps that on show, but nothing else.</summary>
+    private int? _shownHorse;
 
     /// <summary>The 3D horse, which is hidden while a page loads.</summary>
     private SceneObject? _horse3D;
@@ -12,9 +21,11 @@ public abstract class HorsePage<TData> : Component where TData : class
 
     protected abstract void Fill(TData data);
 
-    /// <summary>The page's load failed, after the player was told so; the page still shows what it had.</summary>
-    protected virtual void Unreached()
+    /// <summary>For a page that has just let go of everything it showed.</summary>
+    protected void ShowNothing()
     {
+        _shownHorse = null;
+        unreached?.SetActive(false);
     }
 
     /// <param name="tutorialSample">The JSON of a reply that stands in for the server's.</param>
@@ -24,7 +35,7 @@ public abstract class HorsePage<TData> : Component where TData : class
         if (tutorialSample is not null)
         {
             if (Json.Read<ServerResultDataModel<TData>>(tutorialSample)?.data is { } sample)
-                Fill(sample);
+                Show(horse, sample);
             return;
         }
 
@@ -40,15 +51,26 @@ public abstract class HorsePage<TData> : Component where TData : class
             .OnFailure(() =>
             {
                 _horse3D?.SetActive(true);
-                if (showing == _showing && IsActiveAndEnabled)
-                    Unreached();
+                if (showing == _showing && IsActiveAndEnabled && _shownHorse != horse.id)
+                {
+                    reached?.SetActive(false);
+                    unreached?.SetActive(true);
+                }
             })
             .Send<TData>(data =>
             {
                 _horse3D?.SetActive(true);
                 if (showing == _showing && IsActiveAndEnabled)
-                    Fill(data);
+                    Show(horse, data);
             });
+    }
+
+    private void Show(HouseHorseData? horse, TData data)
+    {
+        Fill(data);
+        _shownHorse = horse?.id;
+        unreached?.SetActive(false);
+        reached?.SetActive(true);
     }
 }
 

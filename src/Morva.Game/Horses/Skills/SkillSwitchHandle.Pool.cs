@@ -27,9 +27,6 @@ public sealed partial class SkillSwitchHandle
 
     public required RecyclingList loopHorizontalScrollRect;
     public required SceneObject noSkills;
-
-    /// <summary>Stands where the cards would, when the horse's skills could not be loaded.</summary>
-    public required SceneObject poolUnreached;
     public required Button m_PreviousButton;
     public required Button m_NextButton;
 

@@ -106,8 +106,6 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
             StartIcons(data.skill_pool);
     }
 
-    protected override void Unreached() => poolUnreached.SetActive(true);
-
     // Nothing of the last horse may be left to equip, should this one fail to load: a slot kept on screen would be sent
     // with the next change, while the slot lists are gone. Its passes go with it, so that the panel tells one story.
     private void Forget()
@@ -117,7 +115,7 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         _indexButton = null;
         m_hideButtonSkill.SetActive(false);
         noSkills.SetActive(false);
-        poolUnreached.SetActive(false);
+        ShowNothing();
         ShowPool([]);
         ShowSlots();
     }
