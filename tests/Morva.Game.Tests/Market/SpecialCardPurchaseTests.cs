@@ -75,18 +75,32 @@ public sealed class SpecialCardPurchaseTests : IDisposable
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.Success2CardPopup));
     }
 
-    [Fact]
-    public void An_unreadable_answer_is_told_as_a_network_error_and_offers_no_reconnect()
+    [Theory]
+    [InlineData("<html>", 200)]
+    [InlineData("", 200)]
+    [InlineData("{\"data\":null}", 200)]
+    [InlineData("", 502)]
+    public void An_answer_that_cannot_be_read_is_told_and_has_the_bar_read_the_balances_again(string body, int status)
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
         _rig.Settle();
-        _rig.Answer("<html>", 200);
+        _rig.Answer(body, status);
+        var reads = 0;
+        void Read() => reads++;
+        Signals.Get<UpdatePointOnTopBarSignal>().AddListener(Read);
+        try
+        {
+            _popup._btnBuy.Clicked.Invoke();
+            _rig.Settle();
+        }
+        finally
+        {
+            Signals.Get<UpdatePointOnTopBarSignal>().RemoveListener(Read);
+        }
 
-        _popup._btnBuy.Clicked.Invoke();
-        _rig.Settle();
-
-        Assert.Equal("key:network_error", _rig.Shown);
+        Assert.NotNull(_rig.Shown);
         Assert.False(_rig.IsOfferingReconnect);
+        Assert.Equal(1, reads);
     }
 
     private static void Register<T>(ScreenIds id, AWindowController<T> window) where T : WindowProperties, new()

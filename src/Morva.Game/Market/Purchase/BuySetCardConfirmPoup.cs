@@ -39,10 +39,12 @@ public sealed class BuySetCardConfirmPoup : AWindowController
     {
         UI_Close();
         // A lost answer may hide a purchase the server made: once reconnected the bars read the balances again, and the
-        // purchase is not sent again unseen.
+        // purchase is not sent again unseen. An answer that cannot be read, or a server error, may hide one as well, so the
+        // bar reads the balances again at once, and a second Buy is judged by what is truly left.
         ServerCall.For(this, GameCenter.Instance.PostPurchseSpecialCard)
             .WithoutRetry()
             .AnnouncesReconnect()
+            .OnFailure(() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch())
             .OnMessage(exceededCardString, ReportCardLimit)
             .OnMessage(NotEnoughPoints, OfferTopUp)
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(
