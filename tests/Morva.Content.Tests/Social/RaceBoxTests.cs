@@ -73,6 +73,19 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.Equal(tag, _list.Items.Cast<RaceNotificationRaceType1>().Single().textExtraInfo.Text);
     }
 
+    // A result's place stands apart from the words after it, which are the language's: Japanese writes 着 after any place.
+    [Theory]
+    [InlineData(LanguageSupported.EN, "nd")]
+    [InlineData(LanguageSupported.JP, "着")]
+    public void A_result_row_writes_its_place_as_the_language_does(LanguageSupported language, string suffix)
+    {
+        LocalizationManager.Required.SetLanguage(language);
+        Show();
+
+        var row = _list.Items.Cast<RaceNotificationRaceType1>().Single();
+        Assert.Equal(("2", suffix), (row.textPlace.Text, row.textPlaceSuffix.Text));
+    }
+
     // A result notice always has three lines, head, result and reward, the last left empty when nothing was won.
     [Theory]
     [InlineData("0", "")]

@@ -31,13 +31,17 @@ public sealed class PrizeSplitTests : IDisposable
         Assert.Equal(("18", 18, 40f), (second.m_textPos.Text, rows.GetAllItem().Single().position, rows.GetAllItem().Single().ratio));
     }
 
+    // The suffix is the language's: Japanese writes every place with 着.
     [Theory]
-    [InlineData("25", "18", "th")]
-    [InlineData("2", "2", "nd")]
-    [InlineData("0", "0", "rd")]
-    [InlineData("-4", "-4", "rd")]
-    public void A_typed_place_runs_to_18_and_shows_its_suffix(string typed, string shown, string suffix)
+    [InlineData(LanguageSupported.EN, "25", "18", "th")]
+    [InlineData(LanguageSupported.EN, "2", "2", "nd")]
+    [InlineData(LanguageSupported.EN, "0", "0", "rd")]
+    [InlineData(LanguageSupported.EN, "-4", "-4", "rd")]
+    [InlineData(LanguageSupported.JP, "2", "2", "着")]
+    [InlineData(LanguageSupported.JP, "25", "18", "着")]
+    public void A_typed_place_runs_to_18_and_shows_its_suffix(LanguageSupported language, string typed, string shown, string suffix)
     {
+        _rig.ReadIn(language);
         var (tree, rows, _, _) = PrivateRaceParts.Split(editable: true);
         Scenes.Add(Ui.Canvas("Split", 0, tree));
         var third = rows.Rows.ElementAt(2);

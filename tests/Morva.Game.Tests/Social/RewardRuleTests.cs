@@ -23,7 +23,7 @@ public sealed class RewardRuleTests
         using var rig = new NetRig();
         rig.ReadIn(language);
 
-        Assert.Equal(shown, RaceBoxController.Ordinal(place));
+        Assert.Equal(shown, Places.Ordinal(place));
     }
 
     [Theory]

@@ -120,7 +120,7 @@ public static class PrivateRaceNotices
     /// <summary>
     /// The ordinal suffix of a place, as the split's rows show it: three blank lines below it lift it beside the number.
     /// </summary>
-    public static string Suffix(int place) => RaceNotificationRaceType1.PlaceSuffix(place) + " \n \n \n";
+    public static string Suffix(int place) => Places.Suffix(place) + " \n \n \n";
 
     /// <summary>How long the waiting popup stays after a private race notice or a removal, before it closes.</summary>
     internal const float CloseWaitingSeconds = 0.5f;

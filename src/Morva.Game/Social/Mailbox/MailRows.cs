@@ -242,14 +242,6 @@ public sealed class RaceNotificationRaceType1 : AMailRow
         },
     };
 
-    public static string PlaceSuffix(int place) => place switch
-    {
-        1 => "st",
-        2 => "nd",
-        3 => "rd",
-        _ => "th",
-    };
-
     protected override void Draw()
     {
         var mail = Mail;
@@ -310,7 +302,7 @@ public sealed class RaceNotificationRaceType1 : AMailRow
         textPlace.Owner.SetActive(true);
         textPlace.Text = Markup.Escape(placed.value);
         var place = int.TryParse(placed.value, CultureInfo.InvariantCulture, out var number) ? number : 0;
-        textPlaceSuffix.Text = PlaceSuffix(place);
+        textPlaceSuffix.Text = Places.Suffix(place);
         if (mail.GetParamByKey("horse_reward_key") is not { } reward)
             return;
 

@@ -16,10 +16,6 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     private const string StoryRace = "0";
     private const string PrivateRace = "2";
     private const int MostClaims = 3;
-    private const string OtherPlace = "MB_PLACE_TH";
-
-    // The texts that write the first three places; every other place is written as the fourth is.
-    private static readonly Dictionary<int, string> PlaceKeys = new() { [1] = "MB_PLACE_ST", [2] = "MB_PLACE_ND", [3] = "MB_PLACE_RD" };
 
     /// <summary>The records whose claim is still on its way: a second tap on the mail then claims nothing more.</summary>
     private readonly HashSet<int> claiming = [];
@@ -51,7 +47,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
             _ => "",
         };
         var placeText = Shown("horse_place_key");
-        var place = isPrivate ? placeText : Ordinal(placeText);
+        var place = isPrivate ? placeText : Places.Ordinal(placeText);
         var body = LocalizationManager.Format("MB_HORSE_NOTICE", horse, Gold(Shown("race_title_key")), Gold(place));
         var reward = mail.GetParamByKey("horse_reward_key")?.value is { } amount && amount != "0"
             ? LocalizationManager.Format("MB_CLAIM_REWARD", Gold(Markup.Escape(amount)),
@@ -59,10 +55,6 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
             : "";
         return $"{head}\n{body}\n{reward}";
     }
-
-    /// <summary>A place as the language writes a finish: in English "1st", "2nd", "3rd", and "th" after any other place.</summary>
-    public static string Ordinal(string place) => LocalizationManager.Format(
-        int.TryParse(place, CultureInfo.InvariantCulture, out var number) ? PlaceKeys.GetValueOrDefault(number, OtherPlace) : OtherPlace, place);
 
     protected override void Open(AMailRow row, MailBoxData mail)
     {
