@@ -66,6 +66,18 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal((shown, gains, ""), (SpeedBar().m_baseValueTxt.Text, SpeedGainShown(), SpeedBar().m_valueTxt.Text));
     }
 
+    // An empty stall shows no bar of colour without a rank: its bars come back with a horse that trains.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_bars_stand_only_for_a_horse_that_trains(bool withHorse, bool shown)
+    {
+        Enter(withHorse ? [Horse(1)] : []);
+
+        Assert.All(Scenes.Find<NewTrainingWindowController>()!.trainingStatUpdateHandles, bar =>
+            Assert.Equal((shown, shown), (bar.m_baseImage.Owner.ActiveSelf, bar.m_addImage.Owner.ActiveSelf)));
+    }
+
     // A preview that came but cannot be read is offered again like a lost one, and reconnecting sends it again.
     [Fact]
     public void An_unreadable_preview_offers_to_reconnect_and_asks_again()

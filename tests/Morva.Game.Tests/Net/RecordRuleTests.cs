@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Engine;
 using Morva.Game.Breeding;
 using Morva.Game.Horses;
@@ -114,6 +115,26 @@ public sealed class RecordRuleTests : IDisposable
     {
         Scenes.Add(new LocalizationManager()).m_languageSelected = language;
         Assert.Equal($"<color=#6EA500>{shown}</color>", new MailBoxParam { key = "schedule_key", value = value }.Value);
+    }
+
+    // A mail's date is written in the device's culture; a device that names none writes it as the player's language does.
+    [Theory]
+    [InlineData("", LanguageSupported.EN, "11/15/2023 7:13:20\u202FAM")]
+    [InlineData("", LanguageSupported.JP, "2023/11/15 7:13:20")]
+    [InlineData("de-DE", LanguageSupported.JP, "15.11.2023 07:13:20")]
+    public void A_mail_s_date_is_written_in_the_device_s_culture(string device, LanguageSupported language, string shown)
+    {
+        Scenes.Add(new LocalizationManager()).m_languageSelected = language;
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(device);
+        try
+        {
+            Assert.Equal(shown, new MailBoxData { created_at = 1700000000000 }.CreatedAt);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]

@@ -199,7 +199,13 @@ public sealed partial class NewTrainingWindowController : AWindowController
         m_feedingBtn.Interactable = !noTrainee && GameSceneManager.Exists(SceneNameType.FeedingMenu);
         m_imgTraining?.Sprite = noTrainee ? m_sprDisable : _spriteIconTrainingDefault;
         foreach (var bar in trainingStatUpdateHandles)
+        {
             bar.DisableStatImage(!noTrainee);
+            // Without its plate the bar's edge would stand as a full bar of colour with no rank on it; it comes back with the
+            // ranks of the next horse that trains.
+            if (noTrainee)
+                bar.HidePlusStats();
+        }
         if (noTrainee)
             trainingAdviceManager.UpdateTrainerTxt(LocalizationManager.GetText("NO_HORSE_AVAILABLE"));
     }

@@ -56,6 +56,13 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
 
     public static CultureInfo GetCultureInfo() => CultureInfo.GetCultureInfo(IsJapanese ? "ja-JP" : "en-US");
 
+    /// <summary>
+    /// The device's own culture, for texts written in it. A device that names none leaves the invariant culture, whose dates
+    /// no player reads as theirs; those texts are then written as the game's language writes them.
+    /// </summary>
+    public static CultureInfo DeviceCulture =>
+        CultureInfo.CurrentCulture.Name.Length == 0 ? GetCultureInfo() : CultureInfo.CurrentCulture;
+
     public static LanguageSupported GetDefaultLanguage() =>
         CultureInfo.InstalledUICulture.TwoLetterISOLanguageName == "ja" ? LanguageSupported.JP : LanguageSupported.EN;
 

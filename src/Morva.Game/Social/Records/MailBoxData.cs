@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morva.Game.Social;
 
 public enum MailBoxType
@@ -31,7 +29,7 @@ public sealed class MailBoxData
 
     public string Title => LocalizationManager.IsJapanese ? title : title_en;
     public string Content => LocalizationManager.IsJapanese ? content : content_en;
-    public string CreatedAt => TimeConverter.InJapan(created_at).ToString("G", CultureInfo.CurrentCulture);
+    public string CreatedAt => TimeConverter.InJapan(created_at).ToString("G", LocalizationManager.DeviceCulture);
 
     public string gift_type_key => RawValue(nameof(gift_type_key));
     public string promotion_gift_key => RawValue(nameof(promotion_gift_key));
