@@ -55,14 +55,10 @@ internal static class CollectionLayouts
     /// as wide as its text, up to the whole cell.
     /// </summary>
     /// <param name="top">Where it starts, from the top of the cell.</param>
-    /// <param name="height">Its height, or none to take its text's and a little more.</param>
-    internal static SceneObject Countdown(Label endIn, float top, float? height = null)
-    {
-        var band = Ui.Row(endIn.Tinted(Ivory)).Background(Sprite.RoundedBox(12), GreenDeep.WithAlpha(0.8f)).At(Anchor.Top, 0, top)
-            .Named("Countdown");
+    internal static SceneObject Countdown(Label endIn, float top) =>
         // Narrow at the sides, so that the longest countdown, of a hundred hours and more, still fits the cell.
-        return height is { } fixedHeight ? band.Pad(GapXs, 0).Height(fixedHeight).Align(Anchor.Center) : band.Pad(GapS, GapXs);
-    }
+        Ui.Row(endIn.Tinted(Ivory)).Pad(GapXs, 0).Height(CountdownHeight).Align(Anchor.Center)
+            .Background(Sprite.RoundedBox(12), GreenDeep.WithAlpha(0.8f)).At(Anchor.Top, 0, top).Named("Countdown");
 
     /// <remarks>
     /// Under the rarity seal, the card's ways to auction, sell and look up its horse open the sell and lease popups. Those
@@ -77,7 +73,7 @@ internal static class CollectionLayouts
         tick.Owner.GetInChildren<Label>()?.Owner.SetActive(false);
         var plate = Ui.Column(name.Height(NameHeight).Owner, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center)).Gap(GapXs)
             .Width(CellSize.X - 24).At(Anchor.Bottom, 0, PlateBelow);
-        var countdown = Countdown(endIn, CountdownTop, CountdownHeight);
+        var countdown = Countdown(endIn, CountdownTop);
         var sale = Ui.Column().Gap(GapXs).At(Anchor.TopLeft, 14, SaleButtonsTop).Named("SaleButtons");
         var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, countdown, tick.Owner, sale)
             .Size(CellSize.X, CellSize.Y);

@@ -46,14 +46,14 @@ public sealed partial class ContentRegistry
 
     /// <summary>
     /// An older build of a window whose id the current one keeps. A scene entered with its set's older build opens this one
-    /// instead; every other window of the set stays as it is.
+    /// instead; every window of the set without an older build stays as it is.
     /// </summary>
-    public WindowEntry OlderWindow<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties
-    {
-        var window = new WindowEntry(key.Id, typeof(TProps), build, isPopup: false);
-        _olderWindows.Add(key.Id, window);
-        return window;
-    }
+    public WindowEntry OlderWindow<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties =>
+        AddOlder(new WindowEntry(key.Id, typeof(TProps), build, isPopup: false));
+
+    /// <summary>The same for a popup that the older build of a set opens in the place of the current one.</summary>
+    public WindowEntry OlderPopup<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties =>
+        AddOlder(new WindowEntry(key.Id, typeof(TProps), build, isPopup: true));
 
     public WindowSetEntry WindowSet(MenuUISettings set, params ScreenIds[] windows)
     {
@@ -107,6 +107,12 @@ public sealed partial class ContentRegistry
     private WindowEntry Add(WindowEntry window)
     {
         _windows.Add(window.Id, window);
+        return window;
+    }
+
+    private WindowEntry AddOlder(WindowEntry window)
+    {
+        _olderWindows.Add(window.Id, window);
         return window;
     }
 }

@@ -3,6 +3,7 @@ using Morva.Content;
 using Morva.Content.Breeding;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Breeding;
 using Morva.Game.Gacha;
 using Morva.Game.Market;
 using Morva.Game.Net;
@@ -122,6 +123,29 @@ public sealed class CollectionCellTests : IDisposable
         Assert.Equal(band, band.Intersect(face));
         Assert.False(band.Overlaps(name) || band.Overlaps(sale));
         Assert.Equal(free.txtHorseName.Owner.Rect.PixelBounds.Y - free.Owner.Rect.PixelBounds.Y, name.Y - face.Y);
+    }
+
+    // The breeding list's cells count down by the same band: more than a hundred hours still shows whole within the cell.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void A_countdown_in_the_breeding_list_shows_whole_within_its_cell(LanguageSupported language)
+    {
+        const long Ends = ((123L * 60 + 59) * 60 + 59) * 1000;
+        _rig.ReadIn(language);
+        var cell = PickerLayouts.Window().GetInChildren<BreedingCardContent>()!.cardHorseBreedingSlot();
+        var root = cell.Owner;
+        Scenes.Add(Ui.Canvas("Cells", 0, root));
+        _rig.Loop.RunFrames(2);
+        var card = new CardBreeding { now = 0, breed = 3, auction_details = new AuctionDetails { expired_at = Ends } };
+        cell.SetCardData(card, new CardTypeData { id = 2 }, 0, createdBy: 2);
+        _rig.Loop.RunFor(1);
+
+        var endIn = cell.marketBadge.endIn;
+        var band = cell.marketBadge.countdownObject!.Rect.PixelBounds;
+        Assert.Contains("123h 59m 5", endIn.Text);
+        Assert.False(endIn.IsTruncated);
+        Assert.Equal(band, band.Intersect(root.Rect.PixelBounds));
     }
 
     [Fact]

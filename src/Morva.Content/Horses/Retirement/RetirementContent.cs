@@ -17,6 +17,7 @@ internal sealed class RetirementContent : IContentArea
             ScreenIds.DeleteHorseConfirmPopup, ScreenIds.TurnToCardConfirmPopup);
         content.Popup(WindowKeys.DeleteHorseConfirmPopup, RetirementPopups.ConfirmSale);
         content.Popup(WindowKeys.TurnToCardConfirmPopup, RetirementPopups.ConfirmCard);
+        content.OlderPopup(WindowKeys.TurnToCardConfirmPopup, RetirementPopups.AskCard);
         content.Popup(WindowKeys.InfoHorseOfTurnToCardConfirmPopup, RetirementPopups.AboutCards);
         content.Guide(GuideArea.RetireRace, "retire", Icons.Retire, RetirementLayout.WhenSlide, RetirementLayout.ChoiceSlide);
     }

@@ -24,10 +24,18 @@ internal static class RetirementPopups
         });
     }
 
-    public static SceneObject ConfirmCard()
+    public static SceneObject ConfirmCard() => CardQuestion(final: true);
+
+    /// <summary>
+    /// The card question of the older window, which asks with no offer: its Yes makes no card, so it neither warns that the
+    /// horse goes for good nor answers with a Retire.
+    /// </summary>
+    public static SceneObject AskCard() => CardQuestion(final: false);
+
+    private static SceneObject CardQuestion(bool final)
     {
-        var (text, no, yes) = (Kit.Body("RW_CONFIRM_CARD_POPUP_CONTENT").Centered(), No(), Yes());
-        return Question("RW_CARD_TITLE", CardArt.Keepsake, text, Warning(), no, yes)
+        var (text, no, yes) = (Kit.Body("RW_CONFIRM_CARD_POPUP_CONTENT").Centered(), No(), final ? Yes() : Kit.YesButton());
+        return Question("RW_CARD_TITLE", CardArt.Keepsake, text, final ? Warning() : null, no, yes)
             .With(new TurnToCardConfirmPopup { textContent = text, buttonNo = no, buttonYes = yes });
     }
 
@@ -77,8 +85,8 @@ internal static class RetirementPopups
 
     private static Label Warning() => Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered();
 
-    private static SceneObject Question(string titleKey, Sprite picture, Label text, Label warning, params Button[] answers) =>
-        Kit.Dialog(titleKey, null, Kit.Illustration(picture, PictureSize), text, warning, Kit.Actions(answers.Select(answer => answer.Owner)));
+    private static SceneObject Question(string titleKey, Sprite picture, Label text, Label? warning, params Button[] answers) =>
+        Kit.Dialog(titleKey, null, Kit.Illustration(picture, PictureSize), text, warning?.Owner, Kit.Actions(answers.Select(answer => answer.Owner)));
 
     private static void PaintMoneyBag(SKCanvas canvas, SKSize size)
     {
