@@ -74,9 +74,13 @@ public class StableTests : ServerTest
 
         await player.SkipWeek();
 
-        var calendar = (await player.Get("/user/info")).At("user_calendar");
+        var user = await player.Get("/user/info");
+        var calendar = user.At("user_calendar");
+        var stable = await player.Horses();
         Assert.Equal(date, $"{calendar["year"]}-{calendar["month"]}-{calendar["week"]}");
-        Assert.Equal(ponies, (await player.Horses()).Select(horse => horse.Flag("is_pony")));
+        Assert.Equal(ponies, stable.Select(horse => horse.Flag("is_pony")));
+        // The first grown horse is the profile's, as the paddock shows it, whether it came with the account or later.
+        Assert.Equal(stable[0].Number("id"), user.Number("user_horse_id"));
     }
 
     [Theory]

@@ -21,6 +21,9 @@ internal sealed class Player
 
     public int? ProfileHorseId { get; set; }
 
+    /// <summary>A grown horse that joins the stable becomes the profile's horse while the profile names none.</summary>
+    public void Welcome(Horse horse) => ProfileHorseId ??= horse.IsPony ? null : horse.Id;
+
     /// <summary>The energy as it stood at <see cref="EnergyAt"/>.</summary>
     public int Energy { get; set; }
 

@@ -57,8 +57,7 @@ internal static class PlayerStore
 
         foreach (var recipe in horses)
         {
-            var horse = HorseFactory.Create(work, player.Id, recipe);
-            player.ProfileHorseId ??= horse.IsPony ? null : horse.Id;
+            player.Welcome(HorseFactory.Create(work, player.Id, recipe));
         }
 
         foreach (var code in setup.Cards ?? stable.StartingCards)

@@ -43,6 +43,6 @@ internal static class StableWeek
             work.Pick(Rules.Newcomers.Names.Except(horses.Select(horse => horse.Name))));
 
         // An empty stable gets a horse that can race at once; any other gets a pony a week short of that.
-        HorseFactory.Create(work, player.Id, horses.Count == 0 ? recipe : recipe with { AgeWeeks = -1 });
+        player.Welcome(HorseFactory.Create(work, player.Id, horses.Count == 0 ? recipe : recipe with { AgeWeeks = -1 }));
     }
 }

@@ -125,9 +125,12 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         Assert.Equal((shown, shown), (CoatOf(view) == "body_d_004", view.MHorseModel.ActiveInHierarchy));
     }
 
-    // The pony is the current horse, and the profile names Daisy: Daisy stands in the paddock, and the summary tells of her.
-    [Fact]
-    public void The_main_menu_stands_the_profile_horse_in_its_paddock()
+    // The pony is the current horse. With the profile naming Daisy, Daisy stands in the paddock and the summary tells of her; with
+    // the profile naming none, the paddock stands empty and so does the summary, not telling of a horse that is not there.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void The_main_menu_stands_the_profile_horse_in_its_paddock_and_tells_of_the_same(int profileHorse, bool stands)
     {
         var menu = Scenes.Add(Shell.MainMenuScene.Build());
         _loop.RunFrames(2);
@@ -135,12 +138,13 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         HouseHorseData? summarised = null;
         menu.GetInChildren<HomeHorse>()!.HorseChanged.Bind(horse => summarised = horse);
 
-        _reply = Data("""{"user_horse_info":{"horse_id":2,"code":"g_d_004"} }""");
+        _reply = Data($$"""{"user_horse_info":{"horse_id":{{profileHorse}},"code":"g_d_004"} }""");
         Signals.Get<UserProfileSignal>().Dispatch();
         _loop.RunFrames(1);
 
-        Assert.Equal(("body_d_004", true, 2), (CoatOf(view), view.MHorseModel.ActiveInHierarchy, summarised?.id));
-        Assert.True(view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Idle3));
+        Assert.Equal((stands, stands ? 2 : (int?)null), (view.MHorseModel.ActiveInHierarchy, summarised?.id));
+        if (stands)
+            Assert.Equal(("body_d_004", true), (CoatOf(view), view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Idle3)));
     }
 
     [Fact]

@@ -28,6 +28,18 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(expected, $"{horse.year_age}/{horse.month_age}/{horse.week_age}");
     }
 
+    // The week's summary names of each horse only what moved.
+    [Theory]
+    [InlineData(90, 100, 2, 4, "Night Owl: health 90 % to 100 %, Normal to Top form")]
+    [InlineData(90, 100, 4, 4, "Night Owl: health 90 % to 100 %")]
+    [InlineData(100, 100, 2, 4, "Night Owl: Normal to Top form")]
+    [InlineData(100, 100, 4, 4, null)]
+    public void A_week_summary_says_only_what_changed(int healthBefore, int healthAfter, int before, int after, string? line)
+    {
+        _rig.ReadIn(LanguageSupported.EN);
+        Assert.Equal(line, WeekSummary.HorseLine("Night Owl", (healthBefore, healthAfter), (before, after)));
+    }
+
     [Theory]
     [InlineData("", "^Quorvanta$")]
     [InlineData("<b>Haruka</b>", "^<b>Haruka</b>$")]

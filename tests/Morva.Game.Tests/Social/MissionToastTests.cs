@@ -72,4 +72,27 @@ public sealed class MissionToastTests : IDisposable
 
         Assert.Equal(["Mission 1", "Mission 2", "Mission 3"], names);
     }
+    // The account's language can arrive after the notice was taken: the mission on show is named again in the new language.
+    [Fact]
+    public void A_notice_on_show_follows_a_change_of_language()
+    {
+        _rig.ReadIn(LanguageSupported.EN);
+        var missions = new[] { new { id = 1, content = "今日ログインする", content_en = "Log in today", progress = 1, complete_threshold = 1, badge_id = "" } };
+        _rig.Reply = request => new HttpReply(200, Json.Write(new
+        {
+            status = 200,
+            message = "success",
+            data = request.Url.Contains("/new-progress") ? missions : (object)new { daily_completed = 0 },
+        }));
+        var toast = RewardLayouts.Toast(new SceneObject(), new Label());
+        Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        _rig.Loop.RunFor(3);
+        var before = toast.m_textMissionName.Text;
+
+        LocalizationManager.Required.SetLanguage(LanguageSupported.JP);
+        Signals.Get<LanguageChangeSignal>().Dispatch();
+
+        Assert.Equal(("Log in today", "今日ログインする"), (before, toast.m_textMissionName.Text));
+    }
 }

@@ -102,4 +102,17 @@ public sealed class RewardRuleTests
         Assert.Equal((kept.glowSprite, kept.normalSprite, kept.glowSprite), (glowing, reward.doublePicture.Sprite, reward.singlePicture.Sprite));
         Assert.NotSame(kept.glowSprite, kept.normalSprite);
     }
+    // The day of a bonus reads as its language writes a count of days, a single one too, as the login calendar does.
+    [Theory]
+    [InlineData(LanguageSupported.EN, 1, "1 day")]
+    [InlineData(LanguageSupported.EN, 7, "7 days")]
+    [InlineData(LanguageSupported.JP, 1, "1 日目")]
+    [InlineData(LanguageSupported.JP, 7, "7 日目")]
+    public void A_bonus_day_agrees_with_its_count(LanguageSupported language, int count, string shown)
+    {
+        using var rig = new Net.NetRig();
+        rig.ReadIn(language);
+
+        Assert.Equal(shown, LoginBonusController.SetDataComfirm(new DailyLoginBonus { type = 1, login_count = count, fgp = 10 }, Bonus.weekly).textDay);
+    }
 }

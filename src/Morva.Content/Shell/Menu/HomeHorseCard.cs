@@ -15,6 +15,8 @@ internal sealed class HomeHorseCard : Component
     private readonly (int StatId, StatBar Bar, Image Grade)[] _rows =
         [.. StatLook.All.Select(stat => (stat.Id, stat.Bar(), Kit.Picture(null, 40)))];
     private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Height(410).Hidden();
+    private readonly SceneObject _unchosen =
+        Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_PROFILE_HORSE_HINT").Height(410).Named("NoProfileHorse").Hidden();
     private readonly SceneObject _details;
 
     private HomeHorseCard() => _details = Ui.Column(
@@ -26,13 +28,14 @@ internal sealed class HomeHorseCard : Component
     public static HomeHorseCard Build()
     {
         var card = new HomeHorseCard();
-        return Kit.Card(card._details, card._empty).Pad(GapXl, GapL).Named("HorseCard").Add(card);
+        return Kit.Card(card._details, card._empty, card._unchosen).Pad(GapXl, GapL).Named("HorseCard").Add(card);
     }
 
     public void Show(HouseHorseData? horse)
     {
         _details.SetActive(horse is not null);
-        _empty.SetActive(horse is null);
+        _empty.SetActive(horse is null && !HomeHorse.HasHorseElsewhere);
+        _unchosen.SetActive(horse is null && HomeHorse.HasHorseElsewhere);
         if (horse is null)
             return;
 

@@ -31,6 +31,16 @@ internal static class MainMenuScene
         horse.Root.Add(new MainMenuAnimationHorse());
         var favourite = new UI3DHorseFavoriteHandle { m_horseSetTexture = horse.Skin };
         favourite.Changed.Bind(home.Show);
+        // A week can bring an empty stable its first horse, which the profile then names: the view, hidden for want of a horse,
+        // wakes with its model still hidden and asks the profile again.
+        home.StableRenewed.Bind(() =>
+        {
+            if (stand.ActiveSelf)
+                return;
+
+            stand.SetActive(true);
+            favourite.SetupHorseFavorite();
+        });
         stand.AddChild(horse);
         stand.Add(favourite);
 

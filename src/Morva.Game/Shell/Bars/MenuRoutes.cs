@@ -38,12 +38,8 @@ public static class MenuRoutes
     }
 
     /// <summary>
-    /// Asks for the ids of the cards of one sex that breeding may pair, and goes on whatever the answer, with no popup. The
-    /// screen keeps its own cover up meanwhile.
-    /// </summary>
-    /// <summary>
-    /// Asks for the breeding cards' ids and goes on whatever the answer that reaches it; a server error is the transport's to
-    /// tell. <paramref name="undo"/> runs after every attempt that failed, a server error too.
+    /// Asks for the ids of the cards of one sex that breeding may pair and goes on whatever the answer that reaches it; a
+    /// server error is the transport's to tell. <paramref name="undo"/> runs after every attempt that failed, a server error too.
     /// </summary>
     public static void LoadBreedingCardIds(Component screen, int gender, Action then, Action? undo = null)
     {

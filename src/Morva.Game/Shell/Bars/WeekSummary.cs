@@ -4,7 +4,7 @@ namespace Morva.Game.Shell;
 
 /// <summary>
 /// Says for a few seconds under the top bar what a week did: the energy that it took, and how each horse's health and condition
-/// moved. It lets the pointer through, so nothing under it waits for it to go.
+/// moved, where it did. It lets the pointer through, so nothing under it waits for it to go.
 /// </summary>
 public sealed class WeekSummary : Component
 {
@@ -42,18 +42,27 @@ public sealed class WeekSummary : Component
                 return;
 
             List<string> lines = [LocalizationManager.Format("WEEK_SUMMARY_ENERGY", Math.Max(0, energyBefore - now))];
-            var changed = kept.Join(after, then => then.id, horse => horse.id, (then, horse) => (then, horse)).ToArray();
-            foreach (var (then, horse) in changed.Take(HorsesNamed))
-            {
-                lines.Add(LocalizationManager.Format("WEEK_SUMMARY_HORSE", horse.horse_name, then.health, horse.health,
-                    ConditionName(then.Condition), ConditionName(horse.ConditionLevel)));
-            }
-
+            var changed = kept.Join(after, then => then.id, horse => horse.id,
+                    (then, horse) => HorseLine(horse.horse_name, (then.health, horse.health), (then.Condition, horse.ConditionLevel)))
+                .OfType<string>().ToArray();
+            lines.AddRange(changed.Take(HorsesNamed));
             if (changed.Length > HorsesNamed)
                 lines.Add(LocalizationManager.Format("WEEK_SUMMARY_MORE", changed.Length - HorsesNamed));
             Show(string.Join("\n", lines));
         }
     }
+
+    /// <summary>What a week did to one horse, naming only what moved; none when neither its health nor its condition did.</summary>
+    public static string? HorseLine(string name, (int Before, int After) health, (int Before, int After) condition) =>
+        (health.Before != health.After, condition.Before != condition.After) switch
+        {
+            (true, true) => LocalizationManager.Format("WEEK_SUMMARY_HORSE", name, health.Before, health.After,
+                ConditionName(condition.Before), ConditionName(condition.After)),
+            (true, false) => LocalizationManager.Format("WEEK_SUMMARY_HEALTH", name, health.Before, health.After),
+            (false, true) => LocalizationManager.Format("WEEK_SUMMARY_CONDITION", name,
+                ConditionName(condition.Before), ConditionName(condition.After)),
+            _ => null,
+        };
 
     private static string ConditionName(int level) => LocalizationManager.GetText($"HOME_CONDITION_{level}");
 

@@ -21,10 +21,13 @@ public static class Units
     /// A count in a text of its own, such as "{0} cards", written as it came ("1200 cards"): a language with a singular has
     /// a key of the same name ending in "_ONE" for one of a thing ("1 card").
     /// </summary>
-    public static string Counted(string key, long number)
+    public static string Counted(string key, long number) =>
+        LocalizationManager.Format(Agreeing(key, number), number.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The key of the text that agrees with a count: its "_ONE" key for one of a thing where there is one.</summary>
+    public static string Agreeing(string key, long number)
     {
         var singular = key + "_ONE";
-        return LocalizationManager.Format(number == 1 && LocalizationManager.HaveKey(singular) ? singular : key,
-            number.ToString(CultureInfo.InvariantCulture));
+        return number == 1 && LocalizationManager.HaveKey(singular) ? singular : key;
     }
 }

@@ -55,8 +55,8 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
         };
     }
 
-    /// <summary>The day of the calendar that a bonus belongs to, whatever its kind: "3 days".</summary>
-    public static string DayText(int count) => $"{count} {LocalizationManager.GetText("MENU_DAYS")}";
+    /// <summary>The day of the calendar that a bonus belongs to, whatever its kind: "3 days", "1 day".</summary>
+    public static string DayText(int count) => $"{count} {LocalizationManager.GetText(Units.Agreeing("MENU_DAYS", count))}";
 
     private static string PictureOf(LoginBonusItems items) => $"{items.item.code}_x{items.quantity}";
 

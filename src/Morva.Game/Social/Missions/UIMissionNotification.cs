@@ -30,6 +30,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
     private List<Mission> m_listMission = [];
     private Action? m_action;
     private Routine? _presenting;
+    private Mission? _shown;
 
     /// <summary>Whether notices are still to slide through: until the last one rests hidden again.</summary>
     public bool IsPresenting => _presenting is { IsDone: false };
@@ -43,13 +44,18 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         m_btnMission.Clicked.Add(action);
     }
 
-    protected override void Awake() => Signals.Get<LoadUIMissionNotification>().AddListener(Load);
+    protected override void Awake()
+    {
+        Signals.Get<LoadUIMissionNotification>().AddListener(Load);
+        Signals.Get<LanguageChangeSignal>().AddListener(ShowName);
+    }
 
     protected override void OnEnable() => Load();
 
     protected override void OnDestroy()
     {
         Signals.Get<LoadUIMissionNotification>().RemoveListener(Load);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(ShowName);
         if (m_action is not null)
             m_btnMission.Clicked.Remove(m_action);
     }
@@ -79,6 +85,13 @@ public sealed class UIMissionNotification : Component, IMissionNotice
 
     private ServerCall Background(ServerRequest request) => ServerCall.For(this, request).Silent().UntilAnswered().WithoutReconnect();
 
+    // A mission carries its name in both languages, and the account's own language may arrive after its notice has been taken.
+    private void ShowName()
+    {
+        if (_shown is { } mission)
+            m_textMissionName.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
+    }
+
     private IEnumerator Present()
     {
         for (var index = 0; index < m_listMission.Count; index++)
@@ -90,7 +103,8 @@ public sealed class UIMissionNotification : Component, IMissionNotice
 
     private void Show(Mission mission, bool isFirst)
     {
-        m_textMissionName.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
+        _shown = mission;
+        ShowName();
         m_textMissionProgress.Text = $"{mission.progress}/{mission.complete_threshold}";
         m_imgMissionIcon.Sprite = m_spriteBages(mission.badge_id);
         m_imgMissionProgess.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
