@@ -39,5 +39,20 @@ public class MeshBuilderTests
         }
     }
 
+    [Fact]
+    public void Leaving_out_faces_drops_their_vertices_and_keeps_the_rest_as_they_were()
+    {
+        static Vector3[][] Corners(Mesh mesh) =>
+            [.. mesh.Indices.ToArray().Chunk(3).Select(triangle => triangle.Select(index => mesh.Vertices[index].Position).ToArray())];
+        var whole = new MeshBuilder().Box(Vector3.Zero, new(1, 2, 3)).Build();
+
+        var mesh = new MeshBuilder().Box(Vector3.Zero, new(1, 2, 3)).LeaveOut((a, _, _) => a.Normal.Y < -0.5f).Build();
+
+        Assert.Equal((20, 10), (mesh.Vertices.Length, mesh.Indices.Length / 3));
+        Assert.Equal(
+            Corners(whole).Where(triangle => triangle.Any(corner => corner.Y > -1)).SelectMany(corner => corner),
+            Corners(mesh).SelectMany(corner => corner));
+    }
+
     private static Vector3[] Ring(IEnumerable<Vector3> outline, float height) => [.. outline.Select(point => point with { Y = height })];
 }

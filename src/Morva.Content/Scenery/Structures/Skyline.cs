@@ -48,6 +48,8 @@ public static class Skyline
                     .Modify(first, vertex => vertex with { Uv = default });
             }
         }
-        return builder.ToObject("Skyline", Windows);
+
+        // The undersides of the blocks face the ground, and those of their plant rooms lie inside the blocks: no view shows them.
+        return builder.LeaveOut((a, b, c) => a.Normal.Y < -0.5f).ToObject("Skyline", Windows);
     }
 }

@@ -129,6 +129,42 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Leaves out the triangles that <paramref name="leftOut"/> picks by their corners, and the vertices that no triangle uses
+    /// any more. The rest keep their order.
+    /// </summary>
+    public MeshBuilder LeaveOut(Func<Vertex, Vertex, Vertex, bool> leftOut)
+    {
+        var all = Vertices;
+        var used = new bool[all.Length];
+        int kept = 0;
+        for (int i = 0; i < _indices.Count; i += 3)
+        {
+            var (a, b, c) = (_indices[i], _indices[i + 1], _indices[i + 2]);
+            if (leftOut(all[a], all[b], all[c]))
+                continue;
+            (_indices[kept], _indices[kept + 1], _indices[kept + 2]) = (a, b, c);
+            used[a] = used[b] = used[c] = true;
+            kept += 3;
+        }
+        _indices.RemoveRange(kept, _indices.Count - kept);
+
+        var moved = new int[all.Length];
+        int count = 0;
+        for (int i = 0; i < all.Length; i++)
+        {
+            if (used[i])
+            {
+                moved[i] = count;
+                _vertices[count++] = all[i];
+            }
+        }
+        _vertices.RemoveRange(count, _vertices.Count - count);
+        for (int i = 0; i < _indices.Count; i++)
+            _indices[i] = moved[_indices[i]];
+        return this;
+    }
+
     /// <summary>The mesh so far.</summary>
     public Mesh Build() => new([.. _vertices], [.. _indices]);
 
