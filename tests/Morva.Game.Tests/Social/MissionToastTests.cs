@@ -21,15 +21,7 @@ public sealed class MissionToastTests : IDisposable
     {
         var missions = Enumerable.Range(1, 3)
             .Select(id => new { id, content = "走る", content_en = "Run", progress = id, complete_threshold = 3, badge_id = "" });
-        _rig.Reply = request => new HttpReply(200, Json.Write(new
-        {
-            status = 200,
-            message = "success",
-            data = request.Url.Contains("/new-progress") ? missions : (object)new { daily_completed = 0 },
-        }));
-        var toast = RewardLayouts.Toast(new SceneObject(), new Label());
-        Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
-        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        var toast = ToastOver(missions);
 
         var seen = new List<(float, bool, bool)>();
         foreach (var wait in new[] { 1, 2.5f, 3, 3, 2.5f })
@@ -78,6 +70,19 @@ public sealed class MissionToastTests : IDisposable
     {
         _rig.ReadIn(LanguageSupported.EN);
         var missions = new[] { new { id = 1, content = "今日ログインする", content_en = "Log in today", progress = 1, complete_threshold = 1, badge_id = "" } };
+        var toast = ToastOver(missions);
+        _rig.Loop.RunFor(3);
+        var before = toast.m_textMissionName.Text;
+
+        LocalizationManager.Required.SetLanguage(LanguageSupported.JP);
+        Signals.Get<LanguageChangeSignal>().Dispatch();
+
+        Assert.Equal(("Log in today", "今日ログインする"), (before, toast.m_textMissionName.Text));
+    }
+
+    /// <summary>The main menu's toast, over a server whose new missions are these.</summary>
+    private UIMissionNotification ToastOver(object missions)
+    {
         _rig.Reply = request => new HttpReply(200, Json.Write(new
         {
             status = 200,
@@ -87,12 +92,6 @@ public sealed class MissionToastTests : IDisposable
         var toast = RewardLayouts.Toast(new SceneObject(), new Label());
         Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
         _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
-        _rig.Loop.RunFor(3);
-        var before = toast.m_textMissionName.Text;
-
-        LocalizationManager.Required.SetLanguage(LanguageSupported.JP);
-        Signals.Get<LanguageChangeSignal>().Dispatch();
-
-        Assert.Equal(("Log in today", "今日ログインする"), (before, toast.m_textMissionName.Text));
+        return toast;
     }
 }
