@@ -102,6 +102,7 @@ public sealed class RewardRuleTests
         Assert.Equal((kept.glowSprite, kept.normalSprite, kept.glowSprite), (glowing, reward.doublePicture.Sprite, reward.singlePicture.Sprite));
         Assert.NotSame(kept.glowSprite, kept.normalSprite);
     }
+
     // The day of a bonus reads as its language writes a count of days, a single one too, as the login calendar does.
     [Theory]
     [InlineData(LanguageSupported.EN, 1, "1 day")]
