@@ -111,11 +111,11 @@ public sealed class TutDescript : Component
 
     public void HandTapBasic() => ShowPointer(spriteTap);
 
-    /// <summary>Moves the pointer hand onto an element, turned about the vertical axis when flipped.</summary>
+    /// <summary>Moves the pointer hand to touch an element, turned about the vertical axis when flipped.</summary>
     public void SetHandPos(SceneObject target, bool isFlipX)
     {
         _pointerHand.Owner.LocalRotation = isFlipX ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-        _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, target), HandSeconds).Unscaled();
+        _pointerHand.TweenPosition(OverlayPlace.Touching(_pointerHand, target), HandSeconds).Unscaled();
     }
 
     public void SetText(string title, string detail)
@@ -259,13 +259,13 @@ public sealed class TutDescript : Component
         _handImage.Sprite = picture;
     }
 
-    // The pointer hand goes to the button, shown or hidden; the animated hand stays as the slide-in left it. Its fingertip
-    // touches the middle of the button's lower edge, so that the hand lies below the button's word and not over it.
+    // The pointer hand goes to the button, shown or hidden, touching it as it touches a pointed element; the animated hand
+    // stays as the slide-in left it.
     private void ActivePointer(Button button, Action action, bool shown)
     {
         ActiveBtn(button, action);
         _pointerHand.Owner.SetActive(shown);
-        _pointerHand.TweenPosition(OverlayPlace.Below(_pointerHand, button.Owner), HandSeconds);
+        _pointerHand.TweenPosition(OverlayPlace.Touching(_pointerHand, button.Owner), HandSeconds);
     }
 }
 
@@ -274,11 +274,39 @@ public static class OverlayPlace
     /// <summary>The anchored position at which a rectangle's pivot lies over the centre of another element.</summary>
     public static Vector2 Of(UIRect rect, SceneObject target) => At(rect, target.Rect.PixelBounds.Center);
 
-    /// <summary>The anchored position at which a rectangle's pivot lies on the middle of another element's lower edge.</summary>
-    public static Vector2 Below(UIRect rect, SceneObject target)
+    /// <summary>The anchored position at which a hand's fingertip touches an element; see <see cref="TouchPoint"/>.</summary>
+    public static Vector2 Touching(UIRect hand, SceneObject target) => At(hand, TouchPoint(hand, target));
+
+    /// <summary>
+    /// The screen point at which a hand's fingertip, its pivot, touches an element with the hand clear of the element's words:
+    /// the middle of the element's lower edge or, where the hand would leave the screen there, the upper corner on the side
+    /// that the hand reaches out to, so that it lies beside the element and above a neighbour's words.
+    /// </summary>
+    public static Vector2 TouchPoint(UIRect hand, SceneObject target)
     {
-        var edge = target.Rect.Local;
-        return At(rect, target.Rect.LocalToPixel(new Vector2(edge.Center.X, edge.Min.Y)));
+        var edges = target.Rect.Local;
+        var below = target.Rect.LocalToPixel(new Vector2(edges.Center.X, edges.Min.Y));
+        var (tip, reach) = (hand.LocalToPixel(Vector2.Zero), hand.PixelBounds);
+        var moved = Rect.FromCorners(reach.Min - tip + below, reach.Max - tip + below);
+        var screen = Screen(hand.Owner);
+        if (screen.Contains(moved.Min) && screen.Contains(moved.Max - Vector2.One))
+            return below;
+
+        var (left, right) = (target.Rect.LocalToPixel(new Vector2(edges.Min.X, edges.Max.Y)),
+            target.Rect.LocalToPixel(new Vector2(edges.Max.X, edges.Max.Y)));
+        var toRight = reach.Center.X >= tip.X;
+        return toRight == right.X >= left.X ? right : left;
+    }
+
+    private static Rect Screen(SceneObject node)
+    {
+        var root = node;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<Canvas>() is not null)
+                root = above;
+        }
+        return root.Rect.PixelBounds;
     }
 
     /// <summary>The anchored position at which a rectangle's pivot lies over another element's pivot.</summary>

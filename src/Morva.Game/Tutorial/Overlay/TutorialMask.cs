@@ -151,9 +151,12 @@ public sealed class TutorialMask : Component
     /// <summary>Moves the main hole at once so that its pivot lies on a screen point.</summary>
     public void SetMaskPosition(Vector2 position) => _mask.Position = OverlayPlace.At(_mask, position);
 
-    /// <summary>Sends the hand pointer onto an element's pivot, turned about the vertical axis when asked.</summary>
-    public void ActiveHandPointer(SceneObject target, bool isRotation = false) =>
-        ActiveHandPointer(OverlayPlace.PivotPoint(target), 0, 0, isRotation);
+    /// <summary>Sends the hand pointer to touch an element, turned about the vertical axis when asked.</summary>
+    public void ActiveHandPointer(SceneObject target, bool isRotation = false)
+    {
+        _handPointer.Owner.LocalRotation = isRotation ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+        ActiveHandPointer(OverlayPlace.TouchPoint(_handPointer, target), 0, 0, isRotation);
+    }
 
     /// <summary>Sends the hand pointer to a screen point shifted by the offsets, after turning and flipping it as asked.</summary>
     public void ActiveHandPointer(Vector2 endpos, float offsetX, float offsetY, bool isRotation, float offsetZRotation = 0,
