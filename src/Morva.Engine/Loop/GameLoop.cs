@@ -15,6 +15,7 @@ public sealed partial class GameLoop : IDisposable
         Running?.Dispose();
         Running = this;
         Platform = platform;
+        s_deviceCulture ??= CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Time.Reset();
         GameRandom = new Rng(platform.Seed);
@@ -23,6 +24,18 @@ public sealed partial class GameLoop : IDisposable
         Replies = new ReplyQueue(Components, waitForWork: platform.Clock is ManualClock);
         _lastFrameAt = platform.Clock.GetTimestamp();
         IsHeard = platform.Audio?.Start(Mixer) ?? false;
+    }
+
+    private static CultureInfo? s_deviceCulture;
+
+    /// <summary>
+    /// The culture that the device names, as it stood before the first loop put the invariant one in place for the game's own
+    /// numbers and files. A few texts are written in it; a test may set it.
+    /// </summary>
+    public static CultureInfo DeviceCulture
+    {
+        get => s_deviceCulture ?? CultureInfo.CurrentCulture;
+        set => s_deviceCulture = value;
     }
 
     /// <summary>The running loop.</summary>

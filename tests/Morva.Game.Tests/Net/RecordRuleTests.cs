@@ -125,15 +125,15 @@ public sealed class RecordRuleTests : IDisposable
     public void A_mail_s_date_is_written_in_the_device_s_culture(string device, LanguageSupported language, string shown)
     {
         Scenes.Add(new LocalizationManager()).m_languageSelected = language;
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(device);
+        var culture = GameLoop.DeviceCulture;
+        GameLoop.DeviceCulture = CultureInfo.GetCultureInfo(device);
         try
         {
             Assert.Equal(shown, new MailBoxData { created_at = 1700000000000 }.CreatedAt);
         }
         finally
         {
-            CultureInfo.CurrentCulture = culture;
+            GameLoop.DeviceCulture = culture;
         }
     }
 

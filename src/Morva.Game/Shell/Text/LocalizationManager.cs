@@ -61,7 +61,7 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
     /// no player reads as theirs; those texts are then written as the game's language writes them.
     /// </summary>
     public static CultureInfo DeviceCulture =>
-        CultureInfo.CurrentCulture.Name.Length == 0 ? GetCultureInfo() : CultureInfo.CurrentCulture;
+        GameLoop.DeviceCulture.Name.Length == 0 ? GetCultureInfo() : GameLoop.DeviceCulture;
 
     public static LanguageSupported GetDefaultLanguage() =>
         CultureInfo.InstalledUICulture.TwoLetterISOLanguageName == "ja" ? LanguageSupported.JP : LanguageSupported.EN;
