@@ -267,23 +267,25 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(retired ? SceneNameType.RetiredMenu : SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
-    // While a foal's stall is on show this week's training waits: it would go to the horse beside it.
+    // While a foal's stall is on show this week's training waits, as it would go to the horse beside it, and the paddock stands
+    // empty rather than show that horse under the foal's card.
     [Fact]
-    public void A_foals_stall_holds_this_weeks_training_until_a_horse_is_on_show()
+    public void A_foals_stall_holds_this_weeks_training_and_empties_the_paddock_until_a_horse_is_on_show()
     {
         var foal = Horse(2);
         foal.is_pony = true;
         Enter(Horse(1), foal);
         var (strip, train) = (Scenes.Find<ChangeHorsePanelHandle>()!, Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn);
-        Assert.True(train.Interactable);
+        var paddock = Scenes.Find<UI3dForTraining>()!.MHorseModel;
+        Assert.Equal((true, true), (train.Interactable, paddock.ActiveSelf));
 
         strip.OnChangeNext();
         _loop.RunFor(1);
-        Assert.False(train.Interactable);
+        Assert.Equal((false, false), (train.Interactable, paddock.ActiveSelf));
 
         strip.OnChangePrevious();
         _loop.RunFor(1);
-        Assert.True(train.Interactable);
+        Assert.Equal((true, true), (train.Interactable, paddock.ActiveSelf));
     }
 
     // A new skill marks the window's Skills button with the same picture that the popup shows.

@@ -153,6 +153,30 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.Contains(refused ? "reward_already_claimed" : retired, Scenes.Find<MessagePopupController>()!.Properties.Key, StringComparison.Ordinal);
     }
 
+    // The notice of a horse that cannot race tells the prize while the claim is on its way; a refused claim paid nothing, so
+    // once its refusal is answered no notice of the prize is left, whichever window told it.
+    [Theory]
+    [InlineData("mbox_001", "1")]
+    [InlineData("mbox_002", "1")]
+    [InlineData("mbox_001", "2")]
+    public void A_refused_claim_leaves_no_notice_of_its_prize(string code, string raceType)
+    {
+        (_code, _raceType, _reward) = (code, raceType, "90");
+        _claims.Enqueue(new HttpReply(200, """{"status":406,"message":"reward_already_claimed"}"""));
+        var box = Show();
+
+        _list.Items.Cast<RaceNotificationRaceType1>().Single().rowButton.Click();
+        _loop.RunFor(10);
+        var refusal = Scenes.Find<MessagePopupController>()!;
+        Assert.Equal("reward_already_claimed", refusal.Properties.Key);
+        refusal.buttonOK.Click();
+        _loop.RunFor(10);
+
+        var frame = UIManager.Instance.UIFrame;
+        Assert.Equal((false, false, false), (frame.IsWindowsOpen(ScreenIds.MessagePopup), frame.IsWindowsOpen(ScreenIds.MessageOkPopup),
+            box.notifications.Single().is_read));
+    }
+
     // A story race's result mail names the story race and its run, which are no public race and no public record: read as a
     // public result it would claim the public record that has the run's number and open another race's result. It is read,
     // and tells how the horse did.

@@ -13,19 +13,15 @@ internal static class SkillArt
     /// <summary>A temperament still to unlock: dark, so that its pale lettering reads, and without the gold of an open slot.</summary>
     public static readonly Sprite TraitLocked = Plate(GreenDeep.Darken(0.15f), GreenDeep.Darken(0.4f), Muted.WithAlpha(0.5f), 2);
 
+    /// <summary>How far down a temperament's tile its name's row ends, whatever the length of its description.</summary>
+    public const float TraitNameBottom = 53;
+
     /// <summary>
     /// The temperament in force, unlocked or not: dark behind the name and amber behind the description, so that the pale
-    /// lettering of one still locked reads on it as well as the green and brown of one unlocked.
+    /// lettering of one still locked reads on it as well as the green and brown of one unlocked. Both tones are as deep and as
+    /// light as the unlocked lettering needs to stand out by 4.5 to 1, and the dark ends with the name's row at a fixed depth.
     /// </summary>
-    public static readonly Sprite TraitInForce = Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>
-    {
-        var dark = Color.Hex(0x3A2A0C);
-        var amber = Color.Hex(0xA8843C);
-        canvas.FillBox(box, ButtonRadius, amber);
-        canvas.FillBox(box with { Bottom = box.MidY - 4 }, ButtonRadius, dark);
-        canvas.FillBox(new SKRect(box.Left, box.MidY - 5, box.Right, box.MidY + 1), 0, dark, amber);
-        canvas.EdgeBox(box, ButtonRadius, 4, GoldLight);
-    });
+    public static readonly Sprite TraitInForce = InForcePlate();
 
     /// <summary>A white edge with a soft halo, to be tinted.</summary>
     public static readonly Sprite Halo =
@@ -52,6 +48,22 @@ internal static class SkillArt
 
     private static (float X, float Y, float Radius)[] Clouds =>
         [(84, 132, 22), (128, 114, 32), (176, 134, 20), (290, 232, 16), (326, 220, 24), (362, 234, 14)];
+
+    private static Sprite InForcePlate()
+    {
+        var border = ButtonRadius + 4;
+        var top = TraitNameBottom + 4;
+        return Sprite.Paint(2 * border + 32, top + border + 32, (canvas, size) =>
+        {
+            var box = SKRect.Create(size);
+            var dark = Color.Hex(0x1C1405);
+            var amber = Color.Hex(0xC4A055);
+            canvas.FillBox(box, ButtonRadius, amber);
+            canvas.FillBox(box with { Bottom = TraitNameBottom - 1 }, ButtonRadius, dark);
+            canvas.FillBox(new SKRect(box.Left, TraitNameBottom - 2, box.Right, TraitNameBottom + 1), 0, dark, amber);
+            canvas.EdgeBox(box, ButtonRadius, 4, GoldLight);
+        }, new Insets(border, top, border, border));
+    }
 
     private static Sprite Plate(Color top, Color bottom, Color edge, float edgeWidth) =>
         Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>

@@ -72,6 +72,9 @@ internal static class TemperamentPage
         });
     }
 
+    private const float TileHeight = 152;
+    private const float NameRow = 40;
+
     public static ButtonCharacteristicHandle Tile(TemperamentEntry temperament)
     {
         var glow = Ui.Image(SkillArt.Halo).PassThrough().Fill().Hidden();
@@ -80,8 +83,11 @@ internal static class TemperamentPage
         var description = Kit.Caption();
         var padlock = Kit.Icon(Icons.Lock, 30, Ivory).Owner;
         var inForce = Kit.Chip("TEMPERAMENT_IN_FORCE", Positive, Icons.Check).Owner.Hidden();
-        var words = Ui.Column(Ui.Row(name, padlock, inForce).Height(40), description).Grow();
-        return Ui.Row(glow, plate, Kit.Picture(Emblems.Trait(temperament.Code), 72), words).Gap(Gap).Pad(Gap, 0).Height(152)
+        // The words stand as high as a name over three lines of description, so that the name's row ends where the plate of
+        // the temperament in force turns from dark to amber.
+        var words = Ui.Column(Ui.Row(name, padlock, inForce).Height(NameRow), description).Grow()
+            .Height(TileHeight - 2 * (SkillArt.TraitNameBottom - NameRow));
+        return Ui.Row(glow, plate, Kit.Picture(Emblems.Trait(temperament.Code), 72), words).Gap(Gap).Pad(Gap, 0).Height(TileHeight)
             .Named(temperament.Code).Add(new ButtonCharacteristicHandle
             {
                 Id = temperament.Id,

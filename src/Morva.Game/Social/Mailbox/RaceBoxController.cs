@@ -122,7 +122,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         {
             var notice = ResultNotice(mail, isPrivate: false);
             RaceTab?.RefreshHorses();
-            OnStartClaimReward(record, race, () => MarkRead(mail, null));
+            OnStartClaimReward(record, race, () => MarkRead(mail, null), () => Withdraw(mail, "PRI_CONFIRMATIONS"));
             ShowNotice(mail, notice, "PRI_CONFIRMATIONS");
         }
     }
@@ -145,7 +145,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
         var notice = ResultNotice(mail, isPrivate: true);
         RaceTab?.RefreshHorses();
-        OnStartClaimReward(record, race, () => MarkRead(mail, null));
+        OnStartClaimReward(record, race, () => MarkRead(mail, null), () => Withdraw(mail, okTitle: null));
         ShowNotice(mail, notice, okTitle: null);
     }
 
@@ -232,11 +232,17 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
     private static void ShowNotice(MailBoxData mail, string notice, string? okTitle)
     {
-        if (mail.code == "mbox_001" && okTitle is not null)
-            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText(okTitle), notice + "\n<size=200%><sprite=9></size>");
+        if (NoticeWindow(mail, okTitle) == ScreenIds.MessageOkPopup)
+            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText(okTitle!), notice + "\n<size=200%><sprite=9></size>");
         else
             UIManager.Instance.ShowMessagePopup(notice);
     }
+
+    private static ScreenIds NoticeWindow(MailBoxData mail, string? okTitle) =>
+        mail.code == "mbox_001" && okTitle is not null ? ScreenIds.MessageOkPopup : ScreenIds.MessagePopup;
+
+    // A notice tells what the claim pays: once the server refuses the claim it would tell of a prize that never came.
+    private static void Withdraw(MailBoxData mail, string? okTitle) => UIManager.Instance.UIFrame.CloseWindow(NoticeWindow(mail, okTitle));
 
     private static int? Number(MailBoxData mail, string key) =>
         int.TryParse(mail.GetParamByKey(key)?.value, CultureInfo.InvariantCulture, out var number) ? number : null;
@@ -258,32 +264,34 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     /// <summary>
     /// Claims the record's prize. A claim whose answer is lost, or cannot be read, is sent again at once a few times, and then
     /// once the player has reconnected; only the first claim runs <paramref name="claimed"/>, so a repeat that goes through
-    /// refreshes the balances and the lists but leaves the mail as it was. A server error counts as a lost answer.
+    /// refreshes the balances and the lists but leaves the mail as it was. A server error counts as a lost answer. A refusal,
+    /// from any attempt, runs <paramref name="refused"/> before it is told.
     /// </summary>
-    public void OnStartClaimReward(int record, int race, Action claimed)
+    public void OnStartClaimReward(int record, int race, Action claimed, Action? refused = null)
     {
         if (claiming.Add(record))
-            Claim(record, claimed, 1);
+            Claim(record, claimed, refused, 1);
     }
 
-    private void Claim(int record, Action? claimed, int attempt) =>
+    private void Claim(int record, Action? claimed, Action? refused, int attempt) =>
         ServerCall.For(boxPopup, PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true))
             .HearingServerErrors()
-            .OnRefused(refused =>
+            .OnRefused(reply =>
             {
                 claiming.Remove(record);
-                UIManager.Instance.ShowMessagePopup(true, refused.message);
+                refused?.Invoke();
+                UIManager.Instance.ShowMessagePopup(true, reply.message);
             })
             .OnFailureKey(_ =>
             {
                 if (attempt < MostClaims)
                 {
-                    Claim(record, null, attempt + 1);
+                    Claim(record, null, refused, attempt + 1);
                     return;
                 }
 
                 claiming.Remove(record);
-                UIManager.Instance.ShowReconnectPopup(() => Claim(record, null, 1));
+                UIManager.Instance.ShowReconnectPopup(() => Claim(record, null, refused, 1));
             })
             .Send(() =>
             {
