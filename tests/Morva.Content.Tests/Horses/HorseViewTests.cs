@@ -147,6 +147,28 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
             Assert.Equal(("body_d_004", true), (CoatOf(view), view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Idle3)));
     }
 
+    // Coming back to the main menu, a refused profile request leaves the paddock and the summary on the profile last answered:
+    // Daisy in both, or, before any answer, neither telling of a horse nor of none chosen.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_profile_leaves_the_paddock_and_its_summary_agreeing(bool answeredBefore)
+    {
+        GameCenter.Instance.GameData.UserProfileInfo = answeredBefore
+            ? new() { data = new() { user_horse_info = new() { horse_id = 2, code = "g_d_004" } } }
+            : new();
+        _reply = new(400, """{"status":400,"message":"invalid_request"}""");
+        var menu = Scenes.Add(Shell.MainMenuScene.Build());
+        var view = menu.GetInChildren<UI3DHorseFavoriteHandle>()!;
+        Signals.Get<UserProfileSignal>().Dispatch();
+        _loop.RunFrames(2);
+
+        Assert.Equal((answeredBefore, answeredBefore, answeredBefore ? 2 : (int?)null),
+            (view.MHorseModel.ActiveInHierarchy, HomeHorse.IsKnown, HomeHorse.Horse?.id));
+        if (answeredBefore)
+            Assert.Equal("body_d_004", CoatOf(view));
+    }
+
     [Fact]
     public void The_profile_adopts_its_horse_which_steps_aside_for_popups()
     {

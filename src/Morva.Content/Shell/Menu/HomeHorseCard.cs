@@ -17,6 +17,8 @@ internal sealed class HomeHorseCard : Component
     private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Height(410).Hidden();
     private readonly SceneObject _unchosen =
         Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_PROFILE_HORSE_HINT").Height(410).Named("NoProfileHorse").Hidden();
+    // Until the profile is answered its horse is not known, which the card does not tell as none chosen.
+    private readonly SceneObject _asking = Ui.Box(Kit.Spinner().At(Anchor.Center)).Height(410).Named("AskingProfile").Hidden();
     private readonly SceneObject _details;
 
     private HomeHorseCard() => _details = Ui.Column(
@@ -28,14 +30,16 @@ internal sealed class HomeHorseCard : Component
     public static HomeHorseCard Build()
     {
         var card = new HomeHorseCard();
-        return Kit.Card(card._details, card._empty, card._unchosen).Pad(GapXl, GapL).Named("HorseCard").Add(card);
+        return Kit.Card(card._details, card._empty, card._unchosen, card._asking).Pad(GapXl, GapL).Named("HorseCard").Add(card);
     }
 
     public void Show(HouseHorseData? horse)
     {
+        var known = HomeHorse.IsKnown;
         _details.SetActive(horse is not null);
-        _empty.SetActive(horse is null && !HomeHorse.HasHorseElsewhere);
-        _unchosen.SetActive(horse is null && HomeHorse.HasHorseElsewhere);
+        _asking.SetActive(horse is null && !known);
+        _empty.SetActive(horse is null && known && !HomeHorse.HasHorseElsewhere);
+        _unchosen.SetActive(horse is null && known && HomeHorse.HasHorseElsewhere);
         if (horse is null)
             return;
 

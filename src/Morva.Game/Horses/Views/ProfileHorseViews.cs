@@ -91,6 +91,9 @@ public sealed class UI3DHorseFavoriteHandle : UI3DHorse
     public static HouseHorseData? Shown =>
         OwnHorse is { horse_id: var id and not 0 } ? Array.Find(HorsesManager.Instance.houseHorseInfos, horse => horse.id == id) : null;
 
+    /// <summary>Whether any answer to the profile request has come yet, so that the profile's horse, or its want of one, is known.</summary>
+    public static bool IsProfileKnown => GameCenter.Instance.GameData.UserProfileInfo.data is not null;
+
     private static UserHorseInfoModel? OwnHorse => GameCenter.Instance.GameData.UserProfileInfo.data?.user_horse_info;
 
     private UserAPIManager? _profile;
@@ -114,10 +117,15 @@ public sealed class UI3DHorseFavoriteHandle : UI3DHorse
         Changed.Invoke();
     }
 
+    // The paddock stands the horse of the profile last answered, as the card beside it tells, until a fresh answer changes it: a
+    // refused or lost request then leaves the two agreeing.
     protected override void OnEnable()
     {
-        MHorseModel.SetActive(false);
         Signals.Get<UserProfileSignal>().AddListener(SetupHorseFavorite);
+        if (IsProfileKnown)
+            UpdateUI();
+        else
+            MHorseModel.SetActive(false);
     }
 
     protected override void OnDisable() => Signals.Get<UserProfileSignal>().RemoveListener(SetupHorseFavorite);

@@ -18,6 +18,9 @@ public sealed class HomeHorse : Component, IAssetLoader
     // The paddock stands no horse but the profile's, so the card beside it tells of that one or of none.
     public static HouseHorseData? Horse => UI3DHorseFavoriteHandle.Shown;
 
+    /// <summary>Whether the profile has been answered, so that its horse, or the want of one, can be told.</summary>
+    public static bool IsKnown => UI3DHorseFavoriteHandle.IsProfileKnown;
+
     /// <summary>Whether the stable holds horses although none of them stands in the paddock.</summary>
     public static bool HasHorseElsewhere => Horse is null && HorsesManager.Instance.houseHorseInfos.Length > 0;
 
