@@ -7,6 +7,7 @@ public static partial class Bars
 {
     private const float EnergyRefreshSeconds = 30;
     private const int WeekSummaryOrder = 1000;
+    private const float WeekSummaryFoot = 168;
     private const float BarButtonWidth = 56;
     private const float CoinSize = 50;
 
@@ -126,12 +127,13 @@ public static partial class Bars
             button.Owner.Add(new RadiusTouchUI { m_touchRadiusBottom = NearMissBelow });
     }
 
-    // Below the calendar, over every window, and clear of the pointer.
+    // Over the foot of the screen that holds the bar, clear of the home screen's bottom bar, where no window keeps its title,
+    // tabs or notices; over every window, and clear of the pointer.
     private static WeekSummary WeekSummary()
     {
         var text = Kit.Body().OnDark();
         var panel = Ui.Row(Kit.Icon(Icons.Skip, 32, GoldLight), text).Gap(Gap).Pad(GapL, Gap).Align(Anchor.TopLeft)
-            .Background(Sprite.RoundedBox(GapS), Night.WithAlpha(0.94f)).At(Anchor.BottomLeft, 300, -Gap).Pivot(0, 1)
+            .Background(Sprite.RoundedBox(GapS), Night.WithAlpha(0.94f)).At(Anchor.Bottom, 0, WeekSummaryFoot)
             .Named("WeekSummary");
         panel.Add(new Canvas { OverrideSorting = true, SortingOrder = WeekSummaryOrder, ReceivesInput = false });
         return new WeekSummary { panel = panel, text = text };

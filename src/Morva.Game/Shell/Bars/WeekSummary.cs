@@ -3,7 +3,7 @@ using Morva.Game.Care;
 namespace Morva.Game.Shell;
 
 /// <summary>
-/// Says for a few seconds under the top bar what a week did: the energy that it took, and how each horse's health and condition
+/// Says for a few seconds at the foot of the screen what a week did: the energy that it took, and how each horse's health and condition
 /// moved, where it did. It lets the pointer through, so nothing under it waits for it to go.
 /// </summary>
 public sealed class WeekSummary : Component
@@ -68,6 +68,9 @@ public sealed class WeekSummary : Component
 
     private void Show(string summary)
     {
+        // The panel is placed on the screen that holds the bar, as the bar covers only the top of it.
+        if (Owner.Parent is { } screen && panel.Parent != screen)
+            panel.SetParent(screen);
         text.Text = summary;
         _isShown = true;
         panel.SetActive(!IsPopupOpen);
