@@ -13,20 +13,20 @@ public static class HorseTexts
     /// <summary>Sex, years and months; past the age limit a mark takes the place of the months.</summary>
     public static string Age(HouseHorseData horse, bool isOverAge)
     {
-        if (isOverAge)
-            return $"{Sex(horse.gender)}  {horse.year_age} {GetText("MENU_AGES")} {GetText("MAX_STRING")}";
-
-        return $"{Sex(horse.gender)}  {YearsAndMonths(horse.year_age, horse.month_age)} ";
+        var age = YearsAndMonths(horse.year_age, horse.month_age, isOverAge);
+        return isOverAge ? $"{Sex(horse.gender)}  {age}" : $"{Sex(horse.gender)}  {age} ";
     }
 
     /// <summary>
     /// Years and months of age, as every screen writes them. The month of age counts from 1, so the months lived are one fewer;
-    /// in the first month of a year only the years are written.
+    /// in the first month of a year only the years are written, and past the age limit a mark takes the place of the months.
     /// </summary>
-    public static string YearsAndMonths(int years, int monthAge)
+    public static string YearsAndMonths(int years, int monthAge, bool pastLimit = false)
     {
         var text = $"{years} {GetText("MENU_AGES")}";
-        return monthAge <= 1 ? text : $"{text} {monthAge - 1} {GetText("MENU_MONTHS")}";
+        return pastLimit ? $"{text} {GetText("MAX_STRING")}"
+            : monthAge <= 1 ? text
+            : $"{text} {monthAge - 1} {GetText("MENU_MONTHS")}";
     }
 
     /// <summary>The weight, and how far it is from the base weight.</summary>

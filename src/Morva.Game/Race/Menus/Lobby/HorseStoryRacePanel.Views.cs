@@ -37,10 +37,7 @@ public sealed partial class HorseStoryRacePanel
     public required Color colorPositive;
     public required Color colorNegative;
 
-    // Past the age limit a mark takes the place of the months.
-    private static string AgeOf(HouseHorseData horse) => horse.IsMaxAge
-        ? $"{horse.year_age} {LocalizationManager.GetText("MENU_AGES")} {LocalizationManager.GetText("MAX_STRING")}"
-        : HorseTexts.YearsAndMonths(horse.year_age, horse.month_age);
+    private static string AgeOf(HouseHorseData horse) => HorseTexts.YearsAndMonths(horse.year_age, horse.month_age, horse.IsMaxAge);
 
     private void UpdateUI(HouseHorseData horse)
     {
