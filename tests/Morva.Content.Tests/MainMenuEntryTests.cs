@@ -44,46 +44,72 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
         Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == "pictured");
     }
 
-    // On every step that points at an element of the menu, each hand shown touches the element with its fingertip, lies clear
-    // of the element's words and stays on the screen: below the element, or beside it where below would leave the screen.
-    [Fact]
-    public void The_tour_s_hands_touch_each_pointed_element_without_covering_its_words()
+    // On every step of the tour, each pointing hand that shows stays on the screen and lies over no word of a lit element nor
+    // of the guide's box; a hand sent to an element or a button touches it with its fingertip. The picture of a hand lies
+    // from its fingertip out to the far corner of its frame.
+    [Theory]
+    [InlineData(1920, 1080, LanguageSupported.EN)]
+    [InlineData(1920, 1080, LanguageSupported.JP)]
+    [InlineData(1280, 720, LanguageSupported.EN)]
+    [InlineData(1280, 720, LanguageSupported.JP)]
+    public void The_tour_s_hands_touch_what_they_point_at_without_covering_a_lit_word(int width, int height, LanguageSupported language)
     {
+        var window = (VirtualWindow)_loop.Platform.Window;
+        (window.Width, window.Height) = (width, height);
+        LocalizationManager.Instance!.SetLanguage(language);
         _loop.RunFor(3);
         var manager = TutorialManager.Instance!;
         manager.Restore(new UserTutorialRewardInfoData());
         manager.StartTutorial();
-        _loop.RunFor(1.5f);
         var ui = (TutorialUI)manager._TutUI!;
+        var box = ui._TutDescript;
         var elements = Scenes.Find<BasicElementTutManager>()!;
-        var screen = new Rect(0, 0, Canvas.DesignSize.X, Canvas.DesignSize.Y);
-        var pointed = new List<ETut>();
+        var faults = new List<string>();
+        var steps = new List<ETut>();
 
-        for (var step = ETut.Basic1_2; manager._CurETut != ETut.Basic3_1; step++)
+        while (true)
         {
-            Scenes.Find("TapToContinue")!.Require<Button>().Click();
             _loop.RunFor(1.5f);
-            Assert.Equal(step, manager._CurETut);
-            if (StepPlan.Of(step).Element?.Invoke(elements).handPos is not { } target)
-                continue;
-
-            pointed.Add(step);
-            var words = target.GetAllInChildren<Label>().Where(label => label.Text.Length > 0).ToList();
-            var (edges, below) = (target.Rect.PixelBounds, MathF.Sign(target.Rect.LocalToPixel(new Vector2(0, -1)).Y - target.Rect.LocalToPixel(Vector2.Zero).Y));
-            foreach (var hand in new[] { ui._TutDescript._pointerHand, ui._TutMask._handPointer }.Where(h => h.Owner.ActiveInHierarchy))
+            var step = manager._CurETut;
+            steps.Add(step);
+            var plan = StepPlan.Of(step);
+            var element = plan.Element?.Invoke(elements);
+            var lit = new[] { element }.Concat((plan.Added ?? []).Select(pick => pick(elements))).OfType<ElementTut>()
+                .Select(shown => shown.rectTransform!).Append(box.Owner);
+            var words = lit.SelectMany(node => node.GetAllInChildren<Label>())
+                .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0).ToList();
+            var button = box.Buttons.FirstOrDefault(shown => shown.Owner.ActiveInHierarchy)?.Owner;
+            var hands = new[]
             {
-                // The hand's picture lies below its fingertip and out to one side of it.
-                var (bounds, tip) = (hand.PixelBounds, hand.LocalToPixel(Vector2.Zero));
-                var reach = MathF.Sign(bounds.Center.X - tip.X);
-                bool Clear(Rect word) => (below < 0 ? word.Y >= tip.Y - 1 : word.YMax <= tip.Y + 1)
-                    || (reach > 0 ? word.XMax <= tip.X + 1 : word.X >= tip.X - 1);
-                Assert.True(edges.Inflate(1).Contains(tip), $"{step}: the fingertip {tip} is off its element {edges}");
-                Assert.True(screen.Contains(bounds.Min) && screen.Contains(bounds.Max - Vector2.One), $"{step}: {bounds} leaves the screen");
-                Assert.Empty(words.Where(label => !Clear(label.Owner.Rect.PixelBounds)).Select(label => $"{step}: {tip} covers {label.Text}"));
+                (box._pointerHand, plan.Pointer == StepPointer.Unchanged ? button : element?.handPos),
+                (ui._TutMask._handPointer, plan.MaskHand ? element?.rectTransform : null),
+                (ui._TutMask._handPointer2, null),
+            };
+            foreach (var (hand, touched) in hands.Where(shown => shown.Item1.Owner.ActiveInHierarchy))
+            {
+                var drawn = hand.Owner.GetInChildren<Image>()!.Owner.Rect;
+                var (bounds, tip) = (drawn.PixelBounds, drawn.LocalToPixel(Vector2.Zero));
+                var far = new Vector2(MathF.Abs(bounds.X - tip.X) > MathF.Abs(bounds.XMax - tip.X) ? bounds.X : bounds.XMax,
+                    MathF.Abs(bounds.Y - tip.Y) > MathF.Abs(bounds.YMax - tip.Y) ? bounds.Y : bounds.YMax);
+                var picture = Rect.FromCorners(Vector2.Min(tip, far), Vector2.Max(tip, far)).Inflate(-1);
+                if (touched is not null && !touched.Rect.PixelBounds.Inflate(1).Contains(tip))
+                    faults.Add($"{step} {hand.Owner.Name}: the fingertip {tip} is off {touched.Name} {touched.Rect.PixelBounds}");
+                if (!Screen.Bounds.Contains(bounds.Min) || !Screen.Bounds.Contains(bounds.Max - Vector2.One))
+                    faults.Add($"{step} {hand.Owner.Name}: {bounds} leaves the screen");
+                faults.AddRange(words.Where(label => label.Owner.Rect.PixelBounds.Overlaps(picture))
+                    .Select(label => $"{step} {hand.Owner.Name}: covers \"{label.Text}\""));
             }
+
+            if (step == ETut.Basic22_1)
+                break;
+            if (step == ETut.Basic3_1)
+                box._ThankYouBtn.Click();
+            else
+                Scenes.Find("TapToContinue")!.Require<Button>().Click();
         }
-        Assert.Equal([ETut.Basic2_1, ETut.Basic2_2, ETut.Basic2_3, ETut.Basic2_4, ETut.Basic2_5, ETut.Basic2_6, ETut.Basic2_7,
-            ETut.Basic2_8, ETut.Basic2_9], pointed);
+
+        Assert.Empty(faults);
+        Assert.Equal(13, steps.Distinct().Count());
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>

@@ -111,11 +111,14 @@ public sealed class TutDescript : Component
 
     public void HandTapBasic() => ShowPointer(spriteTap);
 
+    /// <summary>The elements lit with the step, whose words the pointer hand keeps clear of as it does the box's own.</summary>
+    public IReadOnlyList<SceneObject> ClearOf { get; set; } = [];
+
     /// <summary>Moves the pointer hand to touch an element, turned about the vertical axis when flipped.</summary>
     public void SetHandPos(SceneObject target, bool isFlipX)
     {
         _pointerHand.Owner.LocalRotation = isFlipX ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-        _pointerHand.TweenPosition(OverlayPlace.Touching(_pointerHand, target), HandSeconds).Unscaled();
+        _pointerHand.TweenPosition(Touching(target), HandSeconds).Unscaled();
     }
 
     public void SetText(string title, string detail)
@@ -265,38 +268,81 @@ public sealed class TutDescript : Component
     {
         ActiveBtn(button, action);
         _pointerHand.Owner.SetActive(shown);
-        _pointerHand.TweenPosition(OverlayPlace.Touching(_pointerHand, button.Owner), HandSeconds);
+        _pointerHand.TweenPosition(Touching(button.Owner), HandSeconds);
+    }
+
+    // Hangs the pointer hand as the place that it touches the element from asks, and gives the position to move it to.
+    private Vector2 Touching(SceneObject target)
+    {
+        var touch = OverlayPlace.TouchPoint(_pointerHand, target, OverlayPlace.WordsWithin(ClearOf.Append(Owner)));
+        OverlayPlace.Hang(_pointerHand, touch.Hangs);
+        return OverlayPlace.At(_pointerHand, touch.Tip);
     }
 }
+
+/// <summary>Where a hand touches an element: the screen point of its fingertip, and whether it hangs above, pointing down.</summary>
+public readonly record struct Touch(Vector2 Tip, bool Hangs);
 
 public static class OverlayPlace
 {
     /// <summary>The anchored position at which a rectangle's pivot lies over the centre of another element.</summary>
     public static Vector2 Of(UIRect rect, SceneObject target) => At(rect, target.Rect.PixelBounds.Center);
 
-    /// <summary>The anchored position at which a hand's fingertip touches an element; see <see cref="TouchPoint"/>.</summary>
-    public static Vector2 Touching(UIRect hand, SceneObject target) => At(hand, TouchPoint(hand, target));
-
     /// <summary>
-    /// The screen point at which a hand's fingertip, its pivot, touches an element with the hand clear of the element's words:
-    /// the middle of the element's lower edge or, where the hand would leave the screen there, the upper corner on the side
-    /// that the hand reaches out to, so that it lies beside the element and above a neighbour's words.
+    /// Where a hand's picture, whose fingertip is its pivot, touches an element so that it stays on the screen and lies over
+    /// none of the given words: at the middle of the element's lower edge with the hand below it; else at the middle of the
+    /// upper edge with the hand hanging above it, pointing down; else at the upper corner on the side that the hand reaches
+    /// out to, beside the element. Where each of these covers a word, the first that stays on the screen. The picture's ink
+    /// lies between the fingertip and the frame's far corner, so only that part counts as covering.
     /// </summary>
-    public static Vector2 TouchPoint(UIRect hand, SceneObject target)
+    public static Touch TouchPoint(UIRect picture, SceneObject target, IReadOnlyCollection<Rect> words)
     {
-        var edges = target.Rect.Local;
-        var below = target.Rect.LocalToPixel(new Vector2(edges.Center.X, edges.Min.Y));
-        var (tip, reach) = (hand.LocalToPixel(Vector2.Zero), hand.PixelBounds);
-        var moved = Rect.FromCorners(reach.Min - tip + below, reach.Max - tip + below);
-        var screen = Screen(hand.Owner);
-        if (screen.Contains(moved.Min) && screen.Contains(moved.Max - Vector2.One))
-            return below;
+        var tip = picture.LocalToPixel(Vector2.Zero);
+        var frame = picture.PixelBounds;
+        // The frame about the fingertip as it stands upright, whichever way the picture is hung now.
+        var flip = picture.Owner.LocalScale.Y < 0 ? new Vector2(1, -1) : Vector2.One;
+        var (min, max) = ((frame.Min - tip) * flip, (frame.Max - tip) * flip);
+        var far = new Vector2(Farther(min.X, max.X), Farther(min.Y, max.Y));
 
+        var edges = target.Rect.Local;
         var (left, right) = (target.Rect.LocalToPixel(new Vector2(edges.Min.X, edges.Max.Y)),
             target.Rect.LocalToPixel(new Vector2(edges.Max.X, edges.Max.Y)));
-        var toRight = reach.Center.X >= tip.X;
-        return toRight == right.X >= left.X ? right : left;
+        Touch[] places =
+        [
+            new(target.Rect.LocalToPixel(new Vector2(edges.Center.X, edges.Min.Y)), Hangs: false),
+            new(target.Rect.LocalToPixel(new Vector2(edges.Center.X, edges.Max.Y)), Hangs: true),
+            new(far.X > 0 == right.X >= left.X ? right : left, Hangs: false),
+        ];
+
+        var screen = Screen(picture.Owner);
+        bool OnScreen(Touch place)
+        {
+            var hung = place.Hangs ? new Vector2(1, -1) : Vector2.One;
+            var moved = Rect.FromCorners(Vector2.Min(min * hung, max * hung) + place.Tip, Vector2.Max(min * hung, max * hung) + place.Tip);
+            return screen.Contains(moved.Min) && screen.Contains(moved.Max - Vector2.One);
+        }
+
+        bool Clear(Touch place)
+        {
+            var reach = place.Tip + far * (place.Hangs ? new Vector2(1, -1) : Vector2.One);
+            var ink = Rect.FromCorners(Vector2.Min(place.Tip, reach), Vector2.Max(place.Tip, reach)).Inflate(-1);
+            return !words.Any(word => word.Overlaps(ink));
+        }
+
+        return places.Where(OnScreen).DefaultIfEmpty(places[0]).OrderBy(place => Clear(place) ? 0 : 1).First();
+
+        static float Farther(float a, float b) => MathF.Abs(a) > MathF.Abs(b) ? a : b;
     }
+
+    /// <summary>Hangs a hand's picture upside down about its fingertip, or stands it upright.</summary>
+    public static void Hang(UIRect picture, bool hangs) => picture.Owner.LocalScale = new Vector3(1, hangs ? -1 : 1, 1);
+
+    /// <summary>The screen boxes of the words shown within some elements.</summary>
+    public static List<Rect> WordsWithin(IEnumerable<SceneObject> elements) =>
+    [
+        .. elements.Where(element => element.IsAlive()).SelectMany(element => element.GetAllInChildren<Label>())
+            .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0).Select(label => label.Owner.Rect.PixelBounds),
+    ];
 
     private static Rect Screen(SceneObject node)
     {

@@ -151,11 +151,16 @@ public sealed class TutorialMask : Component
     /// <summary>Moves the main hole at once so that its pivot lies on a screen point.</summary>
     public void SetMaskPosition(Vector2 position) => _mask.Position = OverlayPlace.At(_mask, position);
 
+    /// <summary>The elements lit with the step, whose words the hand pointer keeps clear of.</summary>
+    public IReadOnlyList<SceneObject> ClearOf { get; set; } = [];
+
     /// <summary>Sends the hand pointer to touch an element, turned about the vertical axis when asked.</summary>
     public void ActiveHandPointer(SceneObject target, bool isRotation = false)
     {
         _handPointer.Owner.LocalRotation = isRotation ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-        ActiveHandPointer(OverlayPlace.TouchPoint(_handPointer, target), 0, 0, isRotation);
+        var touch = OverlayPlace.TouchPoint(_rtfTutHand, target, OverlayPlace.WordsWithin(ClearOf.Append(target)));
+        ActiveHandPointer(touch.Tip, 0, 0, isRotation);
+        OverlayPlace.Hang(_rtfTutHand, touch.Hangs);
     }
 
     /// <summary>Sends the hand pointer to a screen point shifted by the offsets, after turning and flipping it as asked.</summary>
@@ -168,6 +173,7 @@ public sealed class TutorialMask : Component
         Tween.KillAll(_handPointer);
         hand.SetActive(true);
         _rtfTutHand.Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, offsetZRotation * MathF.PI / 180);
+        OverlayPlace.Hang(_rtfTutHand, hangs: false);
         if (hand.ChildCount > 0)
             hand.Children[0].SetActive(true);
         MoveHand(_handPointer, endpos + new Vector2(offsetX, offsetY), isRotation);

@@ -52,6 +52,11 @@ public sealed class TutorialUI : Component, ITutorialOverlay
 
         _TutDescript.SetImageNPC(plan.Picture, plan.PicturePlace, plan.Mirrored, PictureRoom);
 
+        // The hands keep clear of the words of every element that the step lights, and of the box's.
+        List<SceneObject> lit = [.. new[] { element }.Concat((plan.Added ?? []).Select(pick => elements is null ? null : pick(elements)))
+            .Select(shown => shown?.rectTransform).OfType<SceneObject>(), _TutDescript.Owner];
+        _TutDescript.ClearOf = _TutMask.ClearOf = lit;
+
         // The mask's hand shows only on a step that sends it; the box's shows on every step that waits for a tap.
         _TutMask._handPointer.Owner.SetActive(plan.MaskHand && _TutMask._handPointer.Owner.ActiveSelf);
         // The box shows its hand as it appears, later in this frame, so the choice waits until then.
@@ -102,6 +107,7 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     {
         _TutMask.Reset();
         _TutDescript.Reset();
+        _TutDescript.ClearOf = _TutMask.ClearOf = [];
     }
 
     public void ShowMask(MaskHole hole)
