@@ -69,6 +69,7 @@ public sealed class TextTests : IDisposable
     [InlineData("あいうえ「おかき」", 4)]
     [InlineData("Run furthest now", 3)]
     [InlineData("WWWWWWWWWWWW", 5)]
+    [InlineData("Up to 100 %", 5)]
     public void Lines_break_where_each_language_allows(string text, int onFirstLine)
     {
         var label = _ui.Show(new Label { Text = text, FontSize = 20, Overflow = TextOverflow.Truncate }.Size(100, 26));

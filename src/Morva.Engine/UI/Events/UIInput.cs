@@ -27,6 +27,19 @@ public static class UIInput
         return top < 0 ? null : elements[top].Object;
     }
 
+    /// <summary>Every object that blocks the pointer, with the pixels of it that masks leave, back to front.</summary>
+    public static List<(SceneObject Object, Rect Bounds)> Blocking()
+    {
+        var blocking = new List<(SceneObject, Rect)>();
+        foreach (var element in UISystem.Current.Tree.Flatten())
+        {
+            var bounds = Planar.Bounds(element.Object.Rect.Arranged, element.ToPixels).Intersect(element.Clip);
+            if (element.BlocksPointer && !bounds.IsEmpty)
+                blocking.Add((element.Object, bounds));
+        }
+        return blocking;
+    }
+
     /// <summary>Whether a press in the middle of an object would land on it or on something under it.</summary>
     public static bool IsReachable(SceneObject node) => HitAt(node.Rect.PixelBounds.Center)?.IsUnder(node) == true;
 

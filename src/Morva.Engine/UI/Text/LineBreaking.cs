@@ -1,8 +1,8 @@
 namespace Morva.Engine.UI;
 
 /// <summary>
-/// Where a line may end: between English words, and between Japanese characters unless punctuation would be
-/// stranded.
+/// Where a line may end: between English words, and between Japanese characters, unless punctuation or a per cent sign
+/// would be stranded.
 /// </summary>
 internal static class LineBreaking
 {
@@ -15,11 +15,12 @@ internal static class LineBreaking
 
     public static bool CanBreak(in TextCharacter before, in TextCharacter after)
     {
-        if (after.IsSpace)
+        // A per cent sign or a closing mark stays with what it follows, even across a space, as in "100 %".
+        if (after.IsSpace || IsOneOf(after, NeverStartsLine))
             return false;
         if (before.IsSpace)
             return true;
-        if (IsOneOf(after, NeverStartsLine) || IsOneOf(before, NeverEndsLine))
+        if (IsOneOf(before, NeverEndsLine))
             return false;
         if (before.CodePoint == '-')
             return after.CodePoint is < '0' or > '9';
