@@ -14,8 +14,9 @@ internal sealed class FlatShadows
     /// <summary>The most ovals that one mesh holds; any more are drawn one by one.</summary>
     public const int MostOvals = 48;
 
-    // About the seven nearest figures of a race's field, at the levels that throw their shadows.
-    private const int TrueShapeTriangles = 5000;
+    // About the seven nearest figures of a race's field, at the levels that throw their shadows: a distant runner's horse and
+    // jockey throw 490 triangles between them.
+    private const int TrueShapeTriangles = 3400;
 
     // A figure fills only the middle of its box.
     private static readonly Mesh Oval = new MeshBuilder().Ellipsoid(Vector3.Zero, new(1, 0.62f, 0.85f), sides: 6).Build();
