@@ -161,6 +161,23 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal(("key:network_error", false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // An open race shows no code, and its share card carries only what the hidden field held before; a race by invitation
+    // shows its code and hands it on.
+    [Theory]
+    [InlineData("COMMON", false, "")]
+    [InlineData("PRIVATE", true, "K7Q2")]
+    public void Only_a_race_by_invitation_shows_and_shares_its_code(string type, bool shown, string code)
+    {
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/5", StringComparison.Ordinal)
+            ? new HttpReply(200, $$$"""{"status":200,"message":"success","data":{"id":5,"title":"Cup","privateRaceType":"{{{type}}}","invitationCode":"K7Q2"}}""")
+            : answer(request);
+
+        var invite = Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+
+        Assert.Equal((shown, code), (invite.m_gbInvitationCode.ActiveSelf, invite.TextCopy.Text));
+    }
+
     // The first page of candidates tells a refusal by its key, and says nothing of an answer that never came.
     [Theory]
     [InlineData(0, "", null)]

@@ -42,29 +42,32 @@ internal static class PrivateRaceParts
         return (tree, panel);
     }
 
-    /// <summary>The rows of a prize split, with the note that an edit shows above the add button.</summary>
+    /// <summary>The rows of a prize split, with the note that an edit shows over the list.</summary>
     public static (SceneObject Tree, RewardsRatioInfo Rows, SceneObject Note, Label NoteText) Split(bool editable)
     {
-        var (rows, tree) = SplitRows();
+        var (rows, tree, head) = SplitRows();
         var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
         var noteText = Kit.Caption("PRI_ALLOW_INPUT_NUMBER").Width(0).Grow();
-        var note = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), noteText).Gap(GapS).Named("SplitNote").Hidden();
-        tree.Holding(note, add);
+        // While a place is edited its note stands in the column heads' place, so the list keeps its room.
+        var note = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), noteText).Gap(GapS).Named("SplitNote").With(new Alternative { Other = head }).Hidden();
+        tree.AddChild(note);
+        note.SiblingIndex = head.SiblingIndex + 1;
+        tree.Holding(add);
         return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, editable = editable }), note, noteText);
     }
 
     /// <summary>The stored split of a race, read-only.</summary>
     public static (SceneObject Tree, RewardsRatioRecord Rows) RecordSplit()
     {
-        var (rows, tree) = SplitRows();
+        var (rows, tree, _) = SplitRows();
         return (tree, tree.Add(new RewardsRatioRecord { m_content = rows, m_rewardsRatio = ShareRow }));
     }
 
-    private static (SceneObject Rows, SceneObject Tree) SplitRows()
+    private static (SceneObject Rows, SceneObject Tree, SceneObject Head) SplitRows()
     {
         var rows = Ui.Column().Gap(GapS).Named("Shares");
         var head = Ui.Row(Kit.Caption("PRI_PLACE").OneLine().Width(150), Kit.Caption("PRI_SHARE").OneLine().Grow()).Gap(Gap).Pad(Gap, 0);
-        return (rows, Ui.Column(head, Kit.Scroll(rows).Grow()).Gap(GapS).Grow());
+        return (rows, Ui.Column(head, Kit.Scroll(rows).Grow()).Gap(GapS).Grow(), head);
     }
 
     public static (SceneObject Tree, HorseListRaceInfor List) Entrants() =>

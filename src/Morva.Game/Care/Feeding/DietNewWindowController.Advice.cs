@@ -81,7 +81,8 @@ public sealed partial class DietNewWindowController
 
     private IEnumerator ShowWhenLoaded()
     {
-        yield return Wait.Until(() => isFeedingItemDataLoaded);
+        // A lost list says nothing of the horse's turns: the advice is for the list that reconnecting brings.
+        yield return Wait.Until(() => isFeedingItemDataLoaded && !areFeedingItemsLost);
         if (!Owner.ActiveInHierarchy)
             yield break;
 

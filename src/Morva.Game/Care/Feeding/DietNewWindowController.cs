@@ -31,6 +31,8 @@ public sealed partial class DietNewWindowController : AWindowController
     private FeedingItemData[] feedingItems = [];
     private FeedingItemData[] currentFeedingDatas = [];
     private bool isFeedingItemDataLoaded;
+    // The last item list was lost on the way; the advice waits for the one that reconnecting brings.
+    private bool areFeedingItemsLost;
     private readonly LatestRequest itemRequests = new();
     private bool m_isPlayedHorsSfx;
     private Tween? whinnyTimer;
@@ -184,7 +186,7 @@ public sealed partial class DietNewWindowController : AWindowController
             horseInfo = HorsesManager.Instance.CurrentTrainingHorse;
         horseInfo ??= HorsesManager.Instance.GetCurrentHorseInfo();
 
-        isFeedingItemDataLoaded = false;
+        (isFeedingItemDataLoaded, areFeedingItemsLost) = (false, false);
         if (!Owner.ActiveInHierarchy || horseInfo is null)
         {
             itemRequests.Drop();
@@ -201,11 +203,15 @@ public sealed partial class DietNewWindowController : AWindowController
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
             .Latest(itemRequests)
-            .OnFailure(() => isFeedingItemDataLoaded = true)
-            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
+            .OnFailure(() => (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, true))
+            .OnRefused(reply =>
+            {
+                areFeedingItemsLost = false;
+                UIManager.Instance.ShowMessagePopup(reply.message);
+            })
             .Send<FeedingItemData[]>(items =>
             {
-                isFeedingItemDataLoaded = true;
+                (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, false);
                 show(items);
             });
     }

@@ -515,8 +515,11 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
                 privateRaceInfoPanel.SetData(detail);
                 candidates.HorseLimitMax = detail.horseLimitMax;
-                m_gbInvitationCode.SetActive(detail.privateRaceType != "COMMON");
-                TextCopy.SetSilently(detail.invitationCode);
+                // An open race has no code to give: the field keeps what it held, and so does the share card.
+                var hasCode = detail.privateRaceType != "COMMON";
+                m_gbInvitationCode.SetActive(hasCode);
+                if (hasCode)
+                    TextCopy.SetSilently(detail.invitationCode);
             });
     }
 }

@@ -266,6 +266,16 @@ public sealed class RewardsRatioItem : Component
         RemoveButton.SetActive(true);
         SetInputs(true);
         window?.SetActiveRewardEdit(false);
+        ComeIntoView();
+    }
+
+    /// <summary>Moves the list just far enough for the whole row, controls and all, to show.</summary>
+    public void ComeIntoView()
+    {
+        if (Owner.Parent?.GetInParent<ScrollView>() is not { } list)
+            return;
+        list.Owner.Rect.Refresh();
+        list.Reveal(Owner.Rect);
     }
 
     public void OnClickCancel()
@@ -362,13 +372,17 @@ public sealed class RewardsRatioInfo : Component
 
     public IEnumerable<RewardsRatioItem> Rows => m_content.Children.Select(child => child.Get<RewardsRatioItem>()).OfType<RewardsRatioItem>();
 
-    public void AddRewards()
+    /// <summary>A new place at the end of the list, which moves for it to show.</summary>
+    public void AddRewards() => AddRow()?.ComeIntoView();
+
+    private RewardsRatioItem? AddRow()
     {
         if (Rows.Count() >= MostRows)
-            return;
+            return null;
         var row = m_rewardsRatio();
         row.SetPrivateRace(m_privateRaceInformationWindow ?? Owner.GetInParent<PrivateRaceInformationWindowController>());
         m_content.AddChild(row.Owner);
+        return row;
     }
 
     /// <summary>Rows without a place or a share are left out.</summary>
@@ -382,10 +396,7 @@ public sealed class RewardsRatioInfo : Component
         if (!editable)
             return;
         for (var place = 1; place <= FirstRows; place++)
-        {
-            AddRewards();
-            Rows.Last().SetIndex(place);
-        }
+            AddRow()?.SetIndex(place);
     }
 
     protected override void OnEnable() => m_btnAddRewards?.Clicked.Add(AddRewards);
