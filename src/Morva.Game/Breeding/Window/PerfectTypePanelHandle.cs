@@ -37,7 +37,21 @@ public sealed class PerfectTypePanelHandle : Component
         row.maxRankSprite = rankSprite(stat.max_rank);
     }
 
-    public void SetName(CardBreedingInfo info) => nameCard.Text = info.name_latin;
+    public void SetName(CardBreedingInfo info)
+    {
+        nameCard.Text = info.name_latin;
+        nameCard.SetActive(true);
+    }
+
+    /// <summary>A pair whose foal is not known yet: a dash for its type, and no name, ranks or ancestors.</summary>
+    public void ShowUnknown()
+    {
+        titleBreed.Text = "--";
+        nameCard.SetActive(false);
+        foreach (var row in m_breedHorseInfoHandles)
+            row.ShowNoRank();
+        pedigree.Show(new CardPedigreeDetailData(), withLevels: false);
+    }
 
     /// <summary>The type as the server words it.</summary>
     public void SetBreedType(string type) => titleBreed.Text = type;
