@@ -105,7 +105,8 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         window.OnChangeSireCardInfo(1);
         _loop.RunFor(1);
 
-        Assert.Equal(("--", false, false), (panel.titleBreed.Text, panel.nameCard.Owner.ActiveSelf, window.breedBtn.Interactable));
+        Assert.Equal(("--", false, false, false),
+            (panel.titleBreed.Text, panel.nameCard.Owner.ActiveSelf, panel.pedigreeButton?.ActiveSelf, window.breedBtn.Interactable));
         Assert.All(panel.m_breedHorseInfoHandles, row => Assert.False(row.m_maxRankSprite.Owner.ActiveSelf));
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
         Assert.Equal(offeredAgain, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
@@ -116,7 +117,8 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Scenes.FindAll<ReconnectPopupController>().Single().CheckConnection();
         _loop.RunFor(4);
 
-        Assert.Equal(("Second", true, true), (panel.titleBreed.Text, window.HasPreviewOfPair, window.breedBtn.Interactable));
+        Assert.Equal(("Second", true, true, true),
+            (panel.titleBreed.Text, panel.pedigreeButton?.ActiveSelf, window.HasPreviewOfPair, window.breedBtn.Interactable));
     }
 
     // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
