@@ -236,6 +236,7 @@ internal static class BreedingLayouts
             titleBreed = type,
             m_breedHorseInfoHandles = [.. rows.Select(row => row.Handle)],
             rankSprite = Rank,
+            pedigreeButton = pedigreeButton.Owner,
         });
         var look = new LookParts(
             tree.Require<Image>(), deco, heading.Require<Image>(), title, type, [.. rows.Select(row => row.Row.Require<Image>())],

@@ -14,6 +14,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
+    private HttpReply _secondSirePreview = new(200, Preview("Second"));
     private HttpReply _tutorialState = new(200, """{"status":200,"message":"success","data":{}}""");
     private int _idRequests;
     private int _previewRequests;
@@ -21,7 +22,12 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 
     public BreedingWindowTests() => _loop = ScreenLoop.Start(this);
 
-    public void Dispose() => _loop.Dispose();
+    public void Dispose()
+    {
+        CardHorseBreedingWindowController.selectedCardInfo_ModeMare = null;
+        CardHorseBreedingWindowController.selectedCardInfo_ModeSire = null;
+        _loop.Dispose();
+    }
 
     [Theory]
     // A refusal comes back on every retry: it is told once, and the window shows no cards.
@@ -83,6 +89,36 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal("Kept", window.m_perfectTypePanelHandle.titleBreed.Text);
         Assert.Equal("kept", GameCenter.Instance.User.ComputeDetailCard.data?.breeding_token);
         Assert.True(window.HasPreviewOfPair);
+    }
+
+    // Stepping to another sire: until its foal comes the panel shows none, never the foal of the pair before. A lost preview
+    // offers to reconnect and, reconnected, asks for the pair on show again; a refused one says nothing.
+    [Theory]
+    [InlineData(0, "", true)]
+    [InlineData(200, """{"status":400,"message":"card_not_found","data":null}""", false)]
+    public void A_failed_preview_shows_no_foal_and_only_a_lost_one_is_asked_again(int httpStatus, string body, bool offeredAgain)
+    {
+        var window = WindowWithOnePair(sires: 2);
+        var panel = window.m_perfectTypePanelHandle;
+        _secondSirePreview = httpStatus == 0 ? HttpReply.None("unreachable") : new(httpStatus, body);
+
+        window.OnChangeSireCardInfo(1);
+        _loop.RunFor(1);
+
+        Assert.Equal(("--", false, false, false),
+            (panel.titleBreed.Text, panel.nameCard.Owner.ActiveSelf, panel.pedigreeButton?.ActiveSelf, window.breedBtn.Interactable));
+        Assert.All(panel.m_breedHorseInfoHandles, row => Assert.False(row.m_maxRankSprite.Owner.ActiveSelf));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(offeredAgain, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        if (!offeredAgain)
+            return;
+
+        _secondSirePreview = new(200, Preview("Second"));
+        Scenes.FindAll<ReconnectPopupController>().Single().CheckConnection();
+        _loop.RunFor(4);
+
+        Assert.Equal(("Second", true, true, true),
+            (panel.titleBreed.Text, panel.pedigreeButton?.ActiveSelf, window.HasPreviewOfPair, window.breedBtn.Interactable));
     }
 
     // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
@@ -225,9 +261,10 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     }
 
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
-    private MainBreedingWindowController WindowWithOnePair()
+    private MainBreedingWindowController WindowWithOnePair(int sires = 1)
     {
-        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
+        var sireIds = string.Join(",", Enumerable.Range(10, sires));
+        _ids = new(200, $$$"""{"status":200,"message":"success","data":{"sire_cards":[{{{sireIds}}}],"total_sire":{{{sires}}},"mare_cards":[20],"total_mare":1}}""");
         var tree = Scenes.Add(BreedingLayouts.Window());
         _loop.RunFor(0.1f);
         var window = tree.Require<MainBreedingWindowController>();
@@ -250,7 +287,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         if (new Uri(request.Url).AbsolutePath == "/api/v1/breeding/computation")
         {
             _previewRequests++;
-            return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{"breeding_token":"kept","breeding_type":"Kept"}}"""));
+            return Task.FromResult(request.Url.Contains("sireCardId=11") ? _secondSirePreview : new HttpReply(200, Preview("Kept")));
         }
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/stables/check-available")
@@ -264,4 +301,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 
         return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
     }
+
+    private static string Preview(string type) =>
+        $$$"""{"status":200,"message":"success","data":{"breeding_token":"{{{type.ToLowerInvariant()}}}","breeding_type":"{{{type}}}"}}""";
 }

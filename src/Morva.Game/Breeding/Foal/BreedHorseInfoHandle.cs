@@ -79,6 +79,15 @@ public sealed class BreedHorseInfoHandle : Component
         }
     }
 
+    /// <summary>No rank at all, for a stat that is not known yet.</summary>
+    public void ShowNoRank()
+    {
+        m_imgTo.SetActive(false);
+        m_rankLeftSprite.SetActive(false);
+        m_maxRankSprite.SetActive(false);
+        m_rankCenterSprite?.SetActive(false);
+    }
+
     private void Show(Image image, Sprite? sprite)
     {
         m_imgTo.SetActive(true);

@@ -128,19 +128,42 @@ public sealed partial class MainBreedingWindowController
         RefreshBreedButton();
     }
 
+    /// <summary>
+    /// Asks for the foal of a pair. Until its preview comes the panel shows the pair's foal as not known, never the foal of the
+    /// pair before. A refused preview says nothing; a lost one offers to reconnect and then asks for the pair on show again.
+    /// </summary>
     public void LoadBreedingComputeResult(int damCardId, int sireCardId)
     {
         _previewAsked = (damCardId, sireCardId);
+        if (_previewShown != _previewAsked)
+        {
+            _previewShown = null;
+            m_perfectTypePanelHandle.ShowUnknown();
+        }
+
         RefreshBreedButton();
-        // The one request keeps the preview and its token for the registration, and the panel shows what it kept. A refused
-        // or lost preview says nothing: the panel and the token stay as they were.
+        // The one request keeps the preview and its token for the registration, and the panel shows what it kept; a failure
+        // leaves the token of the last preview that came.
         ServerCall.For(this, Center.GetComputeBreeding(damCardId, sireCardId)).Silent()
             .OnFailure(() => OnPreviewKept(damCardId, sireCardId))
+            .OnLost(() =>
+            {
+                if (_previewAsked == (damCardId, sireCardId))
+                    UI.ShowReconnectPopup(() =>
+                    {
+                        if (this.IsAlive())
+                            LoadBreedingComputeResult(mareId, sireId);
+                    });
+            })
             .Send(() =>
             {
                 if (_previewAsked == (damCardId, sireCardId) && Center.User.ComputedPair == _previewAsked
                     && Center.User.ComputeDetailCard.data is { } preview)
+                {
                     ShowPreview(preview);
+                    _previewShown = _previewAsked;
+                }
+
                 OnPreviewKept(damCardId, sireCardId);
             });
     }

@@ -86,6 +86,8 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     // The pair whose preview was asked for last; an answer for another pair comes too late and is dropped.
     private (int Dam, int Sire) _previewAsked = (-1, -1);
+    // The pair whose foal the panel shows, if any.
+    private (int Dam, int Sire)? _previewShown;
     private bool _hasIds;
     private string? _idsRefusal;
     private readonly LatestRequest _mareDetails = new();

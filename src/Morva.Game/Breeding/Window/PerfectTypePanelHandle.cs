@@ -14,8 +14,15 @@ public sealed class PerfectTypePanelHandle : Component
 
     public required Func<string, Sprite?> rankSprite;
 
+    /// <summary>Opens the ancestors; offered only while a foal is known.</summary>
+    public SceneObject? pedigreeButton;
+
     /// <summary>What each ancestor passes on, by the abilities' names alone.</summary>
-    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors, withLevels: false);
+    public void SetPedigreeAbility(CardPedigreeDetailData ancestors)
+    {
+        pedigree.Show(ancestors, withLevels: false);
+        pedigreeButton?.SetActive(true);
+    }
 
     /// <summary>By position; a preview with more stats than rows shows as many as there are rows.</summary>
     public void SetCardStatRanks(IReadOnlyList<CardStatDetailData> stats)
@@ -37,7 +44,22 @@ public sealed class PerfectTypePanelHandle : Component
         row.maxRankSprite = rankSprite(stat.max_rank);
     }
 
-    public void SetName(CardBreedingInfo info) => nameCard.Text = info.name_latin;
+    public void SetName(CardBreedingInfo info)
+    {
+        nameCard.Text = info.name_latin;
+        nameCard.SetActive(true);
+    }
+
+    /// <summary>A pair whose foal is not known yet: a dash for its type, and no name, ranks or ancestors to open.</summary>
+    public void ShowUnknown()
+    {
+        titleBreed.Text = "--";
+        nameCard.SetActive(false);
+        foreach (var row in m_breedHorseInfoHandles)
+            row.ShowNoRank();
+        pedigree.Show(new CardPedigreeDetailData(), withLevels: false);
+        pedigreeButton?.SetActive(false);
+    }
 
     /// <summary>The type as the server words it.</summary>
     public void SetBreedType(string type) => titleBreed.Text = type;
