@@ -61,16 +61,19 @@ public sealed class TemperamentPageTests : IDisposable
         Assert.True(button.activeMark.ActiveSelf);
     }
 
-    // A failed load keeps the temperaments of the horse on show, but never lets another horse's stand for this one's.
+    // A failed load keeps the temperaments of the horse on show, as they looked, but never lets another horse's stand for
+    // this one's.
     [Theory]
     [InlineData(7, false)]
     [InlineData(8, true)]
     public void A_failed_load_tells_it_unless_the_horse_is_on_show(int nextHorse, bool told)
     {
         HorsesManager.Instance.houseHorseInfos = [new() { id = 7, code = "g_s_001" }, new() { id = 8, code = "g_s_002" }];
-        _rig.AnswerData(Json.Write(new CharacteristicData { characteristic_pool = [new() { id = 1, code = "char_01" }] }));
+        CharacteristicPoolModel[] pool = [new() { id = 1, code = "char_01", is_used = true }, new() { id = 2, code = "char_02" }];
+        _rig.AnswerData(Json.Write(new CharacteristicData { characteristic_pool = pool, total_training_pass = 33 }));
         _page.Owner.SetActive(true);
         _rig.Settle();
+        var shown = Look();
         _page.Owner.SetActive(false);
 
         HorsesManager.Instance.HorseTrainingIndex = nextHorse == 7 ? 0 : 1;
@@ -80,6 +83,18 @@ public sealed class TemperamentPageTests : IDisposable
 
         Assert.Equal(told, _page.unreached!.ActiveSelf);
         Assert.Equal(!told, _page.reached!.ActiveSelf);
+        if (!told)
+            Assert.Equal(shown, Look());
+    }
+
+    private string Look()
+    {
+        var plates = _page.m_charBtns.Take(2).Select(button =>
+            $"{Array.IndexOf([button._background, button._backgroundActive, button._backgroundLock], button._btnImage.Sprite)} "
+            + $"{button.m_txtChar.Color} {button.activeMark.ActiveSelf} {button._iconLock.ActiveSelf}");
+        var bar = _page.m_characteristicTotalTrainingPass;
+        SceneObject[] markers = [bar.m_iconMini0, bar.m_iconMini20, bar.m_iconMini40, bar.m_iconMini60, bar.m_iconMini80];
+        return string.Join(" | ", plates.Append(string.Concat(markers.Select(marker => marker.ActiveSelf ? '1' : '0'))));
     }
 
     // Only the background tells a timid horse: the row of one that is not timid is not faded.

@@ -14,6 +14,9 @@ public abstract class HorsePage<TData> : Component where TData : class
     /// <summary>The horse whose data the page shows, if any: a failed load keeps that on show, but nothing else.</summary>
     private int? _shownHorse;
 
+    /// <summary>What the page last showed of that horse, which a failed load of the same horse puts back on show.</summary>
+    private TData? _shownData;
+
     /// <summary>The 3D horse, which is hidden while a page loads.</summary>
     private SceneObject? _horse3D;
 
@@ -25,6 +28,7 @@ public abstract class HorsePage<TData> : Component where TData : class
     protected void ShowNothing()
     {
         _shownHorse = null;
+        _shownData = null;
         unreached?.SetActive(false);
     }
 
@@ -51,7 +55,15 @@ public abstract class HorsePage<TData> : Component where TData : class
             .OnFailure(() =>
             {
                 _horse3D?.SetActive(true);
-                if (showing == _showing && IsActiveAndEnabled && _shownHorse != horse.id)
+                if (showing != _showing || !IsActiveAndEnabled)
+                    return;
+
+                // The page's parts let go of their look while hidden, so what was shown is filled in again.
+                if (_shownHorse == horse.id && _shownData is { } kept)
+                {
+                    Fill(kept);
+                }
+                else
                 {
                     reached?.SetActive(false);
                     unreached?.SetActive(true);
@@ -69,6 +81,7 @@ public abstract class HorsePage<TData> : Component where TData : class
     {
         Fill(data);
         _shownHorse = horse?.id;
+        _shownData = data;
         unreached?.SetActive(false);
         reached?.SetActive(true);
     }

@@ -117,7 +117,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         Row.DressStalls();
         Row.ShowStall();
         if (before is not null && Horses.GetHorseDataByID(before.id) is { IsMaxAgeAbi: true } veteran)
-            UI3DStableHandle.OfferRetirement("adv_025", veteran);
+            Row.OfferRetirement("adv_025", veteran);
     }
 
     public void OnTrainingMenuNavigate(ScreenIds screenID)

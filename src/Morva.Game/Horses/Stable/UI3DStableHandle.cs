@@ -30,6 +30,9 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
     public StableHorseInForPanel? horseInforPanel;
     public HouseHorseData[] horseList = [];
 
+    private readonly Queue<(string Text, int HorseId)> waitingOffers = [];
+    private (string Text, int HorseId)? shownOffer;
+
     public UI3DStableHandle() => m_IsNeedDestroy = true;
 
     /// <summary>The grown horse in the stall on show.</summary>
@@ -158,9 +161,18 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
             .SendReply<ExtraData>(reply => OnDataExtra(horse, reply.data));
     }
 
-    /// <summary>Shows the trainer's words, whose OK takes this horse to its retirement wherever the row has moved since.</summary>
-    public static void OfferRetirement(string adviceKey, HouseHorseData horse) => UIManager.Instance.ShowMessagePopup(
-        LocalizationManager.Format(adviceKey, Markup.Escape(horse.horse_name)), () => OnAcceptHorseRetireClicked(horse.id));
+    /// <summary>
+    /// Shows the trainer's words, whose OK takes this horse to its retirement wherever the row has moved since. Words that
+    /// come while others are up wait for their OK and are shown next, so that each is read; the last one's OK goes on.
+    /// </summary>
+    public void OfferRetirement(string adviceKey, HouseHorseData horse)
+    {
+        var offer = (Text: LocalizationManager.Format(adviceKey, Markup.Escape(horse.horse_name)), HorseId: horse.id);
+        if (shownOffer is null)
+            ShowOffer(offer);
+        else if (shownOffer != offer && !waitingOffers.Contains(offer))
+            waitingOffers.Enqueue(offer);
+    }
 
     public static void OnAcceptHorseRetireClicked(int horseId)
     {
@@ -171,10 +183,25 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
         GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
     }
 
-    private static void OnDataExtra(HouseHorseData horse, bool wasTold)
+    private void OnDataExtra(HouseHorseData horse, bool wasTold)
     {
         if (!wasTold)
             OfferRetirement("adv_026", horse);
+    }
+
+    private void ShowOffer((string Text, int HorseId) offer)
+    {
+        shownOffer = offer;
+        UIManager.Instance.ShowMessagePopup(offer.Text, () => OnOfferRead(offer.HorseId));
+    }
+
+    private void OnOfferRead(int horseId)
+    {
+        shownOffer = null;
+        if (waitingOffers.TryDequeue(out var next))
+            ShowOffer(next);
+        else
+            OnAcceptHorseRetireClicked(horseId);
     }
 
     private static int StallOf(int horseId) => Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == horseId);
