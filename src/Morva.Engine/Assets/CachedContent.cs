@@ -6,7 +6,7 @@ using System.Text;
 namespace Morva.Engine;
 
 /// <summary>Costly bytes, such as music, kept in the cache folder. A missing, damaged or outdated entry is made again.</summary>
-public sealed class CachedContent(string name, string version, long estimatedBytes, Func<byte[]> make)
+public sealed class CachedContent(string name, string version, long estimatedBytes, Func<byte[]>? make = null)
 {
     private readonly string? _folder = GameLoop.Running?.Platform.CacheFolder;
     private readonly byte[] _stamp = SHA256.HashData(Encoding.UTF8.GetBytes(version));
@@ -34,11 +34,32 @@ public sealed class CachedContent(string name, string version, long estimatedByt
             if (FromCache(ReadContent<T>) is { } cached)
                 return cached;
 
-            byte[] content = make();
-            if (FilePath is not null)
-                PrivateFile.TryWrite(FilePath, [.. _stamp, .. SHA256.HashData(content), .. content]);
+            byte[] content = (make ?? throw new InvalidOperationException($"{name} has no maker of its own."))();
+            Store(content);
             return content as T[] ?? MemoryMarshal.Cast<byte, T>(content).ToArray();
         }
+    }
+
+    /// <summary>
+    /// The bytes from the cache; or, where it lacks them, null once <paramref name="makeInPlace"/> has made what they stand for
+    /// where it is used (a picture into its own pixels) and handed back the bytes to store.
+    /// </summary>
+    public byte[]? ReadOr(Func<byte[]> makeInPlace)
+    {
+        lock (_making)
+        {
+            if (FromCache(ReadContent<byte>) is { } cached)
+                return cached;
+
+            Store(makeInPlace());
+            return null;
+        }
+    }
+
+    private void Store(byte[] content)
+    {
+        if (FilePath is not null)
+            PrivateFile.TryWrite(FilePath, [.. _stamp, .. SHA256.HashData(content), .. content]);
     }
 
     private static T[]? ReadContent<T>(FileStream file) where T : unmanaged

@@ -54,6 +54,11 @@ public sealed class ServiceTests : IDisposable
         File.AppendAllText(Directory.GetFiles(_folder).Single(), "x");
         Assert.Equal(2, Music("1").Read()[2]);
         Assert.Equal(3, Music("2").Read()[2]);
+
+        // Made where it is used, it is stored from there, and read the next time.
+        var face = new CachedContent("face", "1", 3);
+        Assert.Null(face.ReadOr(() => [7, 8, 9]));
+        Assert.Equal([7, 8, 9], face.ReadOr(() => throw new InvalidOperationException("made twice")));
     }
 
     [Theory]

@@ -57,17 +57,14 @@ internal static class Portraits
 
     private static Texture Cached(string name, int width, int height, bool opaque, Action<SKCanvas> paint)
     {
-        var file = new CachedContent(name, Version, width * height, () =>
-        {
-            using SKImage image = Texture.Painted(width, height, paint).ToImage();
-            using SKData data = image.Encode(opaque ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
-            return data.ToArray();
-        });
+        var file = new CachedContent(name, Version, width * height);
+
         // The cached file is read again whenever the pixels are, so that nothing but the drawn copy is kept meanwhile; and read
-        // straight into them, as a page of new faces would otherwise hold two more copies of each for a while.
+        // straight into them, as a page of new faces would otherwise hold two more copies of each for a while. A face that the
+        // cache lacks is painted straight into them too, and the file made from them.
         var texture = Texture.Filled(width, height, blank =>
         {
-            if (!blank.DecodeInto(file.Read()))
+            if (file.ReadOr(() => Painted(blank, paint, opaque)) is { } bytes && !blank.DecodeInto(bytes))
                 blank.Paint(paint);
         });
         texture.Name = name;
@@ -75,6 +72,14 @@ internal static class Portraits
 
         // Where it is going to be drawn, it is made at once and beside the game, so a list of new faces opens without a stall.
         return texture.PaintAhead(Ahead);
+    }
+
+    private static byte[] Painted(Texture blank, Action<SKCanvas> paint, bool opaque)
+    {
+        blank.Paint(paint);
+        using SKImage image = blank.ToImage();
+        using SKData data = image.Encode(opaque ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
+        return data.ToArray();
     }
 
     private static Studio Posed(string key, Stance stance, Studio studio, bool foal = false)
