@@ -52,11 +52,6 @@ public sealed class TutorialUI : Component, ITutorialOverlay
 
         _TutDescript.SetImageNPC(plan.Picture, plan.PicturePlace, plan.Mirrored, PictureRoom);
 
-        // The hands keep clear of the words of every element that the step lights, and of the box's.
-        List<SceneObject> lit = [.. new[] { element }.Concat((plan.Added ?? []).Select(pick => elements is null ? null : pick(elements)))
-            .Select(shown => shown?.rectTransform).OfType<SceneObject>(), _TutDescript.Owner];
-        _TutDescript.ClearOf = _TutMask.ClearOf = lit;
-
         // The mask's hand shows only on a step that sends it; the box's shows on every step that waits for a tap.
         _TutMask._handPointer.Owner.SetActive(plan.MaskHand && _TutMask._handPointer.Owner.ActiveSelf);
         // The box shows its hand as it appears, later in this frame, so the choice waits until then.
@@ -107,7 +102,6 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     {
         _TutMask.Reset();
         _TutDescript.Reset();
-        _TutDescript.ClearOf = _TutMask.ClearOf = [];
     }
 
     public void ShowMask(MaskHole hole)
@@ -129,6 +123,9 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     protected override void Awake()
     {
         _TutDescript.Init();
+        // Each hand keeps clear of the others, so that no two lie piled on one spot.
+        _TutDescript.OtherHands = [_TutMask._rtfTutHand, _TutMask._handPointer2];
+        _TutMask.OtherHands = [_TutDescript._pointerHand, _TutDescript._SkeletonHand.Owner.Rect, _TutMask._handPointer2];
         _TutDescript.Active(false);
         _TutMask.Active(false);
         _TutSkipPopup.Active(false);
