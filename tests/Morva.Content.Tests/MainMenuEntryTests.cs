@@ -60,6 +60,13 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
         (window.Width, window.Height) = (width, height);
         LocalizationManager.Instance!.SetLanguage(language);
         _loop.RunFor(3);
+        // Unread mail and a finished mission put their badges on the left bar's tiles.
+        foreach (var badge in Scenes.Find("LeftBar")!.Descendants(includeInactive: true).Where(node => node.Name == "Badge").ToList())
+        {
+            badge.Get<Chip>()!.Label.Text = "1";
+            badge.SetActive(true);
+        }
+
         var manager = TutorialManager.Instance!;
         manager.Restore(new UserTutorialRewardInfoData());
         manager.StartTutorial();
@@ -105,7 +112,8 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
                     faults.Add($"{step} {hand.Owner.Name}: the fingertip {tip} is off {touched.Name} {touched.Rect.PixelBounds}");
                 if (!Screen.Bounds.Contains(bounds.Min) || !Screen.Bounds.Contains(bounds.Max - Vector2.One))
                     faults.Add($"{step} {hand.Owner.Name}: {bounds} leaves the screen");
-                faults.AddRange(covered.Concat(inks).Where(shown => shown.Item2.Overlaps(ink))
+                // Two tapping hands on the very same spot show as one.
+                faults.AddRange(covered.Concat(inks.Where(other => !Same(other.Ink, ink))).Where(shown => shown.Item2.Overlaps(ink))
                     .Select(shown => $"{step} {hand.Owner.Name}: covers {shown.Item1}").Distinct());
                 inks.Add((hand.Owner.Name, ink));
             }
@@ -121,6 +129,8 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Equal(13, steps.Distinct().Count());
     }
+
+    private static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) < 1 && Vector2.Distance(a.Max, b.Max) < 1;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
         Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
