@@ -44,25 +44,35 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
         Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == "pictured");
     }
 
-    // On every step of the tour, each pointing hand that shows stays on the screen and lies over no word of a lit element nor
-    // of the guide's box; a hand sent to an element or a button touches it with its fingertip. The picture of a hand lies
-    // from its fingertip out to the far corner of its frame.
+    // On every step of the tour, each hand that shows (the pointer, the mask's two, the tap hint beside the box) stays on the
+    // screen and lies over no line of words on the screen, lit or shaded, no badge and no other hand; a hand sent to an
+    // element or a button touches it with its fingertip. A pointing picture lies from its fingertip out to the far corner of
+    // its frame; a tapping one's rings fill its frame.
     [Theory]
     [InlineData(1920, 1080, LanguageSupported.EN)]
     [InlineData(1920, 1080, LanguageSupported.JP)]
     [InlineData(1280, 720, LanguageSupported.EN)]
     [InlineData(1280, 720, LanguageSupported.JP)]
-    public void The_tour_s_hands_touch_what_they_point_at_without_covering_a_lit_word(int width, int height, LanguageSupported language)
+    public void The_tour_s_hands_touch_what_they_point_at_and_cover_no_word_badge_or_other_hand(int width, int height,
+        LanguageSupported language)
     {
         var window = (VirtualWindow)_loop.Platform.Window;
         (window.Width, window.Height) = (width, height);
         LocalizationManager.Instance!.SetLanguage(language);
         _loop.RunFor(3);
+        // Unread mail and a finished mission put their badges on the left bar's tiles.
+        foreach (var badge in Scenes.Find("LeftBar")!.Descendants(includeInactive: true).Where(node => node.Name == "Badge").ToList())
+        {
+            badge.Get<Chip>()!.Label.Text = "1";
+            badge.SetActive(true);
+        }
+
         var manager = TutorialManager.Instance!;
         manager.Restore(new UserTutorialRewardInfoData());
         manager.StartTutorial();
         var ui = (TutorialUI)manager._TutUI!;
         var box = ui._TutDescript;
+        var mask = ui._TutMask;
         var elements = Scenes.Find<BasicElementTutManager>()!;
         var faults = new List<string>();
         var steps = new List<ETut>();
@@ -74,30 +84,38 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
             steps.Add(step);
             var plan = StepPlan.Of(step);
             var element = plan.Element?.Invoke(elements);
-            var lit = new[] { element }.Concat((plan.Added ?? []).Select(pick => pick(elements))).OfType<ElementTut>()
-                .Select(shown => shown.rectTransform!).Append(box.Owner);
-            var words = lit.SelectMany(node => node.GetAllInChildren<Label>())
-                .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0).ToList();
+            var shown = UIInspector.Visible().Select(visible => visible.Element).OfType<Label>().ToList();
+            var words = shown.SelectMany(label => label.LineBounds().Select(line => ($"\"{label.Text}\"", line)));
+            var badges = Scenes.All().Where(node => node.Name == "Badge" && node.GetAllInChildren<Label>().Any(shown.Contains))
+                .Select(badge => ($"the badge on {badge.Parent!.Name}", badge.Rect.PixelBounds));
+            var covered = words.Concat(badges).ToList();
             var button = box.Buttons.FirstOrDefault(shown => shown.Owner.ActiveInHierarchy)?.Owner;
-            var hands = new[]
+            var hands = new (UIRect Hand, UIRect Picture, SceneObject? Touched)[]
             {
-                (box._pointerHand, plan.Pointer == StepPointer.Unchanged ? button : element?.handPos),
-                (ui._TutMask._handPointer, plan.MaskHand ? element?.rectTransform : null),
-                (ui._TutMask._handPointer2, null),
-            };
-            foreach (var (hand, touched) in hands.Where(shown => shown.Item1.Owner.ActiveInHierarchy))
+                (box._pointerHand, box._pointerHand, plan.Pointer == StepPointer.Unchanged ? button : element?.handPos),
+                (mask._handPointer, mask._rtfTutHand, plan.MaskHand ? element?.rectTransform : null),
+                (mask._handPointer2, mask._handPointer2, null),
+                (box._SkeletonHand.Owner.Rect, box._SkeletonHand.Owner.Rect, null),
+            }.Where(shown => shown.Hand.Owner.ActiveInHierarchy).ToList();
+            var inks = new List<(string Name, Rect Ink)>();
+            // A tapping hand is measured at its full size, whatever moment of its press the step ends on.
+            foreach (var pressed in new[] { mask._handPointer, mask._handPointer2, box._SkeletonHand.Owner.Rect })
+                pressed.Owner.LocalScale = Vector3.One;
+            foreach (var (hand, drawn, touched) in hands)
             {
-                var drawn = hand.Owner.GetInChildren<Image>()!.Owner.Rect;
                 var (bounds, tip) = (drawn.PixelBounds, drawn.LocalToPixel(Vector2.Zero));
                 var far = new Vector2(MathF.Abs(bounds.X - tip.X) > MathF.Abs(bounds.XMax - tip.X) ? bounds.X : bounds.XMax,
                     MathF.Abs(bounds.Y - tip.Y) > MathF.Abs(bounds.YMax - tip.Y) ? bounds.Y : bounds.YMax);
-                var picture = Rect.FromCorners(Vector2.Min(tip, far), Vector2.Max(tip, far)).Inflate(-1);
+                var ink = (drawn.Owner.Get<Image>()!.Sprite == box.spritePoint ? Rect.FromCorners(Vector2.Min(tip, far), Vector2.Max(tip, far))
+                    : bounds).Inflate(-1);
                 if (touched is not null && !touched.Rect.PixelBounds.Inflate(1).Contains(tip))
                     faults.Add($"{step} {hand.Owner.Name}: the fingertip {tip} is off {touched.Name} {touched.Rect.PixelBounds}");
                 if (!Screen.Bounds.Contains(bounds.Min) || !Screen.Bounds.Contains(bounds.Max - Vector2.One))
                     faults.Add($"{step} {hand.Owner.Name}: {bounds} leaves the screen");
-                faults.AddRange(words.Where(label => label.Owner.Rect.PixelBounds.Overlaps(picture))
-                    .Select(label => $"{step} {hand.Owner.Name}: covers \"{label.Text}\""));
+                // Two tapping hands on the very same spot show as one.
+                faults.AddRange(covered.Concat(inks.Where(other => !Same(other.Ink, ink))).Where(shown => shown.Item2.Overlaps(ink))
+                    .Select(shown => $"{step} {hand.Owner.Name}: covers {shown.Item1}").Distinct());
+                inks.Add((hand.Owner.Name, ink));
             }
 
             if (step == ETut.Basic22_1)
@@ -108,9 +126,11 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
                 Scenes.Find("TapToContinue")!.Require<Button>().Click();
         }
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Equal(13, steps.Distinct().Count());
     }
+
+    private static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) < 1 && Vector2.Distance(a.Max, b.Max) < 1;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
         Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));

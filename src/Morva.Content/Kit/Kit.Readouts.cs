@@ -1,3 +1,4 @@
+using Morva.Game.Tutorial;
 using static Morva.Content.Theme;
 
 namespace Morva.Content;
@@ -63,7 +64,7 @@ public static partial class Kit
         var label = Caption().Bold().Tinted(Ivory).Centered().OneLine();
         var back = Capsule(Danger).Fill(3);
         return Ui.Row(Capsule(Ivory).Fill(), back, label).Pad(12, 0).Align(Anchor.Center).Height(42).MinSize(42, 0)
-            .At(Anchor.TopRight, -10, -10).Named("Badge").Add(new Chip { Label = label, Back = back });
+            .At(Anchor.TopRight, -10, -10).Named("Badge").With(new KeepInSight()).Add(new Chip { Label = label, Back = back });
     }
 
     public static CoinAmount Amount(Sprite? coin, float size = HeadingSize)

@@ -16,14 +16,15 @@ internal static class TourLayout
     private const float TitleWidth = 200;
     private const float TitleHeight = 56;
 
-    private static readonly Vector2 PointerRest = new(50, -340);
+    private static readonly Vector2 PointerRest = new(170, -260);
 
     public static (SceneObject Root, TutorialUI Overlay) Build()
     {
         var mask = Mask();
         var (box, descript) = Box();
         var band = Ui.Box(box).Fill(BandLeft, 0, BandRight, BandBottom).Named("DialogueArea");
-        // Until a step sends it to an element, the box's hand rests on the box's side, below the middle of the screen.
+        // Until a step sends it to an element, the box's hand rests on the lawn right of the box kept to the left, clear of the
+        // hand that taps beside the box.
         var pointer = Hand("Pointer", TourArt.PointingHand);
         pointer.Owner.Rect.Position = PointerRest;
         var skip = Skip();
@@ -114,7 +115,9 @@ internal static class TourLayout
         var panel = Ui.Box(card, content, plate).Fill().Named("Panel");
         var background = Ui.Box(holder, panel).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
 
-        var tapper = Ui.Image(TourArt.TappingHand).Size(88).At(Anchor.BottomRight, 24, -20).Named("TapHint");
+        // The hint taps on the box's right edge, beside the words rather than over them: its fingertip stands a quarter in
+        // from its left, so from its resting spot its rings lie on the edge.
+        var tapper = Ui.Image(TourArt.TappingHand).Size(88).At(Anchor.BottomRight, -40, 0).Pivot(0.75f, 0.25f).Named("TapHint");
         tapper.BlocksPointer = false;
         var clips = Tapping(tapper.Owner);
 

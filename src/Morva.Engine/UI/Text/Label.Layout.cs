@@ -147,6 +147,20 @@ public partial class Label
         return BoxOn(lines[row], index, index);
     }
 
+    /// <summary>The screen boxes of the lines that show, each as wide and as tall as its letters.</summary>
+    public List<Rect> LineBounds()
+    {
+        var boxes = new List<Rect>();
+        foreach (var line in Fitted(Owner.Rect.Size).Lines.Where(line => line.End > line.Start && line.Width > 0))
+        {
+            var local = BoxOn(line, line.Start, line.End);
+            var letters = new Vector2(0, line.Leading / 2);
+            var (a, b) = (Owner.Rect.LocalToPixel(local.Min + letters), Owner.Rect.LocalToPixel(local.Max - letters));
+            boxes.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+        return boxes;
+    }
+
     /// <summary>The box around the part of a range of the text that lies on one line.</summary>
     internal Rect RangeOnLine(int row, int sourceStart, int sourceEnd) =>
         BoxOn(Fitted(Owner.Rect.Size).Lines[row], CharacterAt(sourceStart), CharacterAt(sourceEnd));

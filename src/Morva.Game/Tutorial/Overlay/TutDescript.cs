@@ -111,8 +111,8 @@ public sealed class TutDescript : Component
 
     public void HandTapBasic() => ShowPointer(spriteTap);
 
-    /// <summary>The elements lit with the step, whose words the pointer hand keeps clear of as it does the box's own.</summary>
-    public IReadOnlyList<SceneObject> ClearOf { get; set; } = [];
+    /// <summary>The overlay's other hands, which the pointer hand keeps clear of as it does the hand beside the box.</summary>
+    public IReadOnlyList<UIRect> OtherHands { get; set; } = [];
 
     /// <summary>Moves the pointer hand to touch an element, turned about the vertical axis when flipped.</summary>
     public void SetHandPos(SceneObject target, bool isFlipX)
@@ -274,11 +274,15 @@ public sealed class TutDescript : Component
     // Hangs the pointer hand as the place that it touches the element from asks, and gives the position to move it to.
     private Vector2 Touching(SceneObject target)
     {
-        var touch = OverlayPlace.TouchPoint(_pointerHand, target, OverlayPlace.WordsWithin(ClearOf.Append(Owner)));
+        var kept = OverlayPlace.InSight(OtherHands.Append(_SkeletonHand.Owner.Rect));
+        var touch = OverlayPlace.TouchPoint(_pointerHand, target, kept, ringed: _handImage.Sprite == spriteTap);
         OverlayPlace.Hang(_pointerHand, touch.Hangs);
         return OverlayPlace.At(_pointerHand, touch.Tip);
     }
 }
+
+/// <summary>Marks an element that the tour's hands keep clear of as they do words, such as a counter on a button.</summary>
+public sealed class KeepInSight : Component;
 
 /// <summary>Where a hand touches an element: the screen point of its fingertip, and whether it hangs above, pointing down.</summary>
 public readonly record struct Touch(Vector2 Tip, bool Hangs);
@@ -290,12 +294,13 @@ public static class OverlayPlace
 
     /// <summary>
     /// Where a hand's picture, whose fingertip is its pivot, touches an element so that it stays on the screen and lies over
-    /// none of the given words: at the middle of the element's lower edge with the hand below it; else at the middle of the
-    /// upper edge with the hand hanging above it, pointing down; else at the upper corner on the side that the hand reaches
-    /// out to, beside the element. Where each of these covers a word, the first that stays on the screen. The picture's ink
-    /// lies between the fingertip and the frame's far corner, so only that part counts as covering.
+    /// none of the given boxes: on the element's lower edge with the hand below it, from the middle outwards; else on its
+    /// upper edge with the hand hanging above it, pointing down; else at the middle of the side that the hand reaches out to;
+    /// else at the upper corner on that side. Where each of these covers a box, the one on the screen that covers the fewest. A
+    /// pointing picture's ink lies between the fingertip and the frame's far corner; a tapping one's rings reach round the
+    /// fingertip, so its whole frame counts.
     /// </summary>
-    public static Touch TouchPoint(UIRect picture, SceneObject target, IReadOnlyCollection<Rect> words)
+    public static Touch TouchPoint(UIRect picture, SceneObject target, IReadOnlyCollection<Rect> kept, bool ringed = false)
     {
         var tip = picture.LocalToPixel(Vector2.Zero);
         var frame = picture.PixelBounds;
@@ -305,44 +310,72 @@ public static class OverlayPlace
         var far = new Vector2(Farther(min.X, max.X), Farther(min.Y, max.Y));
 
         var edges = target.Rect.Local;
-        var (left, right) = (target.Rect.LocalToPixel(new Vector2(edges.Min.X, edges.Max.Y)),
-            target.Rect.LocalToPixel(new Vector2(edges.Max.X, edges.Max.Y)));
+        Vector2 On(float across, float up) =>
+            target.Rect.LocalToPixel(new Vector2(edges.Min.X + edges.Width * across, edges.Min.Y + edges.Height * up));
+        var (left, right) = (On(0, 1), On(1, 1));
+        var reachesRight = far.X > 0 == right.X >= left.X;
+        var side = reachesRight ? 1 : 0;
         Touch[] places =
         [
-            new(target.Rect.LocalToPixel(new Vector2(edges.Center.X, edges.Min.Y)), Hangs: false),
-            new(target.Rect.LocalToPixel(new Vector2(edges.Center.X, edges.Max.Y)), Hangs: true),
-            new(far.X > 0 == right.X >= left.X ? right : left, Hangs: false),
+            .. Along.Select(across => new Touch(On(across, 0), Hangs: false)),
+            .. Along.Select(across => new Touch(On(across, 1), Hangs: true)),
+            new(On(side, 0.5f), Hangs: false),
+            new(On(side, 1), Hangs: false),
         ];
 
         var screen = Screen(picture.Owner);
-        bool OnScreen(Touch place)
+        Rect Drawn(Touch place, Vector2 from, Vector2 to)
         {
             var hung = place.Hangs ? new Vector2(1, -1) : Vector2.One;
-            var moved = Rect.FromCorners(Vector2.Min(min * hung, max * hung) + place.Tip, Vector2.Max(min * hung, max * hung) + place.Tip);
+            return Rect.FromCorners(Vector2.Min(from * hung, to * hung) + place.Tip, Vector2.Max(from * hung, to * hung) + place.Tip);
+        }
+
+        bool OnScreen(Touch place)
+        {
+            var moved = Drawn(place, min, max);
             return screen.Contains(moved.Min) && screen.Contains(moved.Max - Vector2.One);
         }
 
-        bool Clear(Touch place)
+        int Covered(Touch place)
         {
-            var reach = place.Tip + far * (place.Hangs ? new Vector2(1, -1) : Vector2.One);
-            var ink = Rect.FromCorners(Vector2.Min(place.Tip, reach), Vector2.Max(place.Tip, reach)).Inflate(-1);
-            return !words.Any(word => word.Overlaps(ink));
+            var ink = (ringed ? Drawn(place, min, max) : Drawn(place, Vector2.Zero, far)).Inflate(-1);
+            return kept.Count(box => box.Overlaps(ink));
         }
 
-        return places.Where(OnScreen).DefaultIfEmpty(places[0]).OrderBy(place => Clear(place) ? 0 : 1).First();
+        return places.Where(OnScreen).DefaultIfEmpty(places[0]).OrderBy(Covered).First();
 
         static float Farther(float a, float b) => MathF.Abs(a) > MathF.Abs(b) ? a : b;
     }
 
+    // Where along an edge a hand tries to touch it, from the middle outwards.
+    private static readonly float[] Along = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.04f, 0.96f];
+
     /// <summary>Hangs a hand's picture upside down about its fingertip, or stands it upright.</summary>
     public static void Hang(UIRect picture, bool hangs) => picture.Owner.LocalScale = new Vector3(1, hangs ? -1 : 1, 1);
 
-    /// <summary>The screen boxes of the words shown within some elements.</summary>
-    public static List<Rect> WordsWithin(IEnumerable<SceneObject> elements) =>
-    [
-        .. elements.Where(element => element.IsAlive()).SelectMany(element => element.GetAllInChildren<Label>())
-            .Where(label => label.Owner.ActiveInHierarchy && label.Text.Length > 0).Select(label => label.Owner.Rect.PixelBounds),
-    ];
+    /// <summary>
+    /// The screen boxes that a hand keeps clear of: every line of words that shows, lit or shaded, every badge, and the
+    /// other hands that show.
+    /// </summary>
+    public static List<Rect> InSight(IEnumerable<UIRect> otherHands)
+    {
+        var shown = UIInspector.Visible().Select(element => element.Element).OfType<Label>().ToHashSet();
+        return
+        [
+            .. shown.SelectMany(label => label.LineBounds()),
+            .. Scenes.FindAll<KeepInSight>().Where(mark => mark.Owner.GetAllInChildren<Label>().Any(shown.Contains))
+                .Select(mark => mark.Owner.Rect.PixelBounds),
+            .. otherHands.Where(hand => hand.Owner.IsAlive() && hand.Owner.ActiveInHierarchy).Select(FullFrame),
+        ];
+    }
+
+    // A tapping hand's frame at its full size, whatever moment of its press it is at: it presses towards its pivot.
+    private static Rect FullFrame(UIRect hand)
+    {
+        var (frame, pivot, scale) = (hand.PixelBounds, hand.LocalToPixel(Vector2.Zero), hand.Owner.LocalScale);
+        var grow = new Vector2(1 / MathF.Max(MathF.Abs(scale.X), 0.01f), 1 / MathF.Max(MathF.Abs(scale.Y), 0.01f));
+        return Rect.FromCorners(pivot + (frame.Min - pivot) * grow, pivot + (frame.Max - pivot) * grow);
+    }
 
     private static Rect Screen(SceneObject node)
     {

@@ -151,14 +151,14 @@ public sealed class TutorialMask : Component
     /// <summary>Moves the main hole at once so that its pivot lies on a screen point.</summary>
     public void SetMaskPosition(Vector2 position) => _mask.Position = OverlayPlace.At(_mask, position);
 
-    /// <summary>The elements lit with the step, whose words the hand pointer keeps clear of.</summary>
-    public IReadOnlyList<SceneObject> ClearOf { get; set; } = [];
+    /// <summary>The overlay's other hands, which the hand pointer keeps clear of as it does words and badges.</summary>
+    public IReadOnlyList<UIRect> OtherHands { get; set; } = [];
 
     /// <summary>Sends the hand pointer to touch an element, turned about the vertical axis when asked.</summary>
     public void ActiveHandPointer(SceneObject target, bool isRotation = false)
     {
         _handPointer.Owner.LocalRotation = isRotation ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
-        var touch = OverlayPlace.TouchPoint(_rtfTutHand, target, OverlayPlace.WordsWithin(ClearOf.Append(target)));
+        var touch = OverlayPlace.TouchPoint(_rtfTutHand, target, OverlayPlace.InSight(OtherHands), ringed: true);
         ActiveHandPointer(touch.Tip, 0, 0, isRotation);
         OverlayPlace.Hang(_rtfTutHand, touch.Hangs);
     }

@@ -52,10 +52,11 @@ public sealed class TutorialUI : Component, ITutorialOverlay
 
         _TutDescript.SetImageNPC(plan.Picture, plan.PicturePlace, plan.Mirrored, PictureRoom);
 
-        // The hands keep clear of the words of every element that the step lights, and of the box's.
-        List<SceneObject> lit = [.. new[] { element }.Concat((plan.Added ?? []).Select(pick => elements is null ? null : pick(elements)))
-            .Select(shown => shown?.rectTransform).OfType<SceneObject>(), _TutDescript.Owner];
-        _TutDescript.ClearOf = _TutMask.ClearOf = lit;
+        // Each hand keeps clear of the others, except that where the pointer and the mask's hand both tap one element they
+        // take the same spot with the same picture and show as one hand.
+        var oneHand = plan.MaskHand && plan.Pointer == StepPointer.Tap && element is not null;
+        _TutMask.OtherHands = oneHand ? [_TutDescript._SkeletonHand.Owner.Rect, _TutMask._handPointer2]
+            : [_TutDescript._pointerHand, _TutDescript._SkeletonHand.Owner.Rect, _TutMask._handPointer2];
 
         // The mask's hand shows only on a step that sends it; the box's shows on every step that waits for a tap.
         _TutMask._handPointer.Owner.SetActive(plan.MaskHand && _TutMask._handPointer.Owner.ActiveSelf);
@@ -107,7 +108,6 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     {
         _TutMask.Reset();
         _TutDescript.Reset();
-        _TutDescript.ClearOf = _TutMask.ClearOf = [];
     }
 
     public void ShowMask(MaskHole hole)
@@ -129,6 +129,8 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     protected override void Awake()
     {
         _TutDescript.Init();
+        // The pointer keeps clear of the mask's hands; which hands the mask's keeps clear of depends on the step.
+        _TutDescript.OtherHands = [_TutMask._rtfTutHand, _TutMask._handPointer2];
         _TutDescript.Active(false);
         _TutMask.Active(false);
         _TutSkipPopup.Active(false);
