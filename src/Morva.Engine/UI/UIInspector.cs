@@ -16,7 +16,7 @@ public sealed record VisibleElement(Component Element, string Text, Rect Bounds)
     public bool IsTruncated => Element is Label { IsTruncated: true };
 }
 
-/// <summary>Reads the screen for tools and tests, with or without a window.</summary>
+/// <summary>Reads what the screen shows, with or without a window: for tools and tests, and for the tour's hands, which keep clear of what shows.</summary>
 public static class UIInspector
 {
     private const float LeastVisibleAlpha = 0.01f;
