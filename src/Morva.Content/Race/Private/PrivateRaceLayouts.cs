@@ -319,7 +319,9 @@ internal static class PrivateRaceLayouts
         var copy = Kit.Button("PRI_COPY", Icons.Document).Named("Copy");
         var codeRow = Ui.Column(Kit.Caption("PRI_INVITE_CODE").OneLine(), Ui.Row(code, copy).Gap(GapS).Align(Anchor.Center)).Gap(GapXs).Named("Code");
         var share = Kit.Button("PRI_SHARE", Icons.Share).Named("Share");
-        var left = Kit.Card(summary, codeRow, share).Gap(GapS).Pad(GapL);
+        // Share stands beside the code rather than under it: the card has no room for both below the summary.
+        var left = Kit.Card(summary, Ui.Row(codeRow.Width(0).Grow(), share).Gap(GapS).Align(Anchor.Bottom)).Gap(GapS).Pad(GapL)
+            .Named("RaceCard");
 
         var tabs = PrivateRaceParts.TabPair(("PRI_FRIENDS", Icons.Friends, "Friends"), ("PRI_ALL_PLAYERS", Icons.Globe, "Everyone"));
         var search = Kit.Field("SearchPlayer", "PRI_SEARCH_PLAYER", Icons.Search).Width(0).Grow();
