@@ -59,6 +59,25 @@ public sealed class KitTests : IDisposable
         Time.Scale = 1;
     }
 
+    // A press anywhere within a finger's target around the middle lands on an icon button, however small its art.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(48)]
+    [InlineData(Theme.Target)]
+    [InlineData(72)]
+    public void An_icon_button_takes_a_press_over_a_whole_target(float size)
+    {
+        var button = Show(Kit.IconButton("Small", Icons.Refresh, size: size));
+        var bounds = button.Rect.PixelBounds;
+        var pixelsPerUnit = bounds.Width / size;
+        bool Lands(float x, float y) =>
+            UIInput.HitAt(bounds.Center + new Vector2(x, y) * pixelsPerUnit)?.IsUnder(button.Owner) == true;
+
+        var edge = Theme.Target / 2 - 1;
+        Assert.All(new[] { (edge, 0f), (-edge, 0f), (0f, edge), (0f, -edge), (edge, edge) }, at => Assert.True(Lands(at.Item1, at.Item2)));
+        Assert.False(Lands(MathF.Max(size, Theme.Target) / 2 + 2, 0));
+    }
+
     [Fact]
     public void A_button_that_hides_itself_works_at_once_when_shown_again()
     {

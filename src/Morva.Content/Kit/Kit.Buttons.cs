@@ -31,10 +31,15 @@ public static partial class Kit
     public static Button Button(ButtonStyle style, string name, SceneObject content) =>
         Faced(name, content.Pad(GapL, GapS, GapL, GapS + ButtonStyle.Lip).Align(Anchor.Center).MinSize(200, ButtonHeight), style.Faces);
 
+    /// <remarks>
+    /// One drawn smaller than a finger's target still takes a press over a whole target around it, reaching past its art into
+    /// the margins; where that reach meets a neighbour, the one in front has the press.
+    /// </remarks>
     public static Button IconButton(string name, Glyph icon, ButtonStyle? style = null, float size = 72)
     {
         style ??= ButtonStyle.Dark;
-        return Faced(name, Ui.Box(Icon(icon, size * 0.54f, style.IconColor).At(Anchor.Center)).Size(size), style.RoundFaces);
+        var reach = size < Target ? Ui.Blocker().Fill(-(Target - size) / 2).Named("Reach").Owner : null;
+        return Faced(name, Ui.Box(Icon(icon, size * 0.54f, style.IconColor).At(Anchor.Center), reach).Size(size), style.RoundFaces);
     }
 
     public static Button OkButton() => PrimaryButton("POPUP_OK").Named("OK");

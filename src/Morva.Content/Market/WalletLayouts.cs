@@ -7,7 +7,7 @@ namespace Morva.Content.Market;
 internal static class WalletLayouts
 {
     private const float Width = 1120;
-    private const float BoardHeight = 480;
+    private const float BoardHeight = 540;
     private static readonly string[] Kinds = ["FGP", "RGP", "WGP"];
 
     public static SceneObject Wallet()
@@ -45,7 +45,11 @@ internal static class WalletLayouts
         });
     }
 
-    private static (InputAmountPointHandler Handler, SceneObject Row) Amount(PointType kind, string availableKey)
+    /// <param name="withState">
+    /// Whether the row tells the kind's state, as a withdrawal's does: then a complaint about the amount takes a line of its own
+    /// under it, since both do not fit side by side.
+    /// </param>
+    private static (InputAmountPointHandler Handler, SceneObject Row) Amount(PointType kind, string availableKey, bool withState = false)
     {
         var field = Kit.Field($"{kind}Amount", "POPUP_ENTER_NUMBER");
         (field.Content, field.CharacterLimit) = (FieldContent.Integer, 10);
@@ -54,7 +58,8 @@ internal static class WalletLayouts
         var state = Kit.Caption().OneLine();
         var words = Ui.Column(
             Ui.Row(Kit.Caption(availableKey).OneLine(), available).Gap(GapXs).Align(Anchor.Center),
-            Ui.Row(state, verify).Gap(GapS)).Gap(GapXs).Width(360);
+            withState ? state.Owner : Ui.Row(state, verify).Gap(GapS),
+            withState ? verify.Owner : null).Gap(withState ? 0 : GapXs).Width(360);
         var row = Ui.Row(Kit.Picture(Emblems.Coin(kind.ToString()), 56), words, field.Owner.Grow()).Gap(Gap).Align(Anchor.Center)
             .Pad(Gap, GapS).Background(Surfaces.Well).Named($"{kind}Row");
         var handler = row.Add(new InputAmountPointHandler
@@ -96,7 +101,7 @@ internal static class WalletLayouts
 
     private static WithDrawBoardUIController Withdraw()
     {
-        var inputs = new[] { PointType.FGP, PointType.RGP, PointType.WGP }.Select(kind => Amount(kind, "WL_IN_GAME_AVAILABLE")).ToArray();
+        var inputs = new[] { PointType.FGP, PointType.RGP, PointType.WGP }.Select(kind => Amount(kind, "WL_IN_GAME_AVAILABLE", withState: true)).ToArray();
         var send = Kit.PrimaryButton("WL_WITHDRAW", Icons.Check).Named("Withdraw");
         var confirm = Confirmation();
         var result = Result();

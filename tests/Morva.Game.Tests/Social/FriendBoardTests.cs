@@ -71,12 +71,13 @@ public sealed class FriendBoardTests : IDisposable
     }
 
     [Fact]
-    public void Ending_a_friendship_after_a_lost_connection_asks_again_before_sending_again()
+    public void Ending_a_friendship_after_a_lost_connection_reads_the_list_again_and_sends_nothing_more()
     {
         var confirm = new ConfirmWindow();
         confirm.Properties.IsPopup = true;
         UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ConfirmPopup), confirm, confirm.Owner);
         confirm.Owner.SetActive(false);
+        // The server ends the friendship, and its answer is lost.
         var deletes = 0;
         _rig.Reply = request =>
         {
@@ -86,7 +87,7 @@ public sealed class FriendBoardTests : IDisposable
                 return new HttpReply(0, "");
             }
 
-            return $"{request.Url}".Contains("not-friend") ? Page([21], total: 1, status: 2) : new HttpReply(200, """{"status":200,"message":"success"}""");
+            return $"{request.Url}".Contains("not-friend") ? Page([21], total: 1, status: deletes > 0 ? 0 : 2) : new HttpReply(200, """{"status":200,"message":"success"}""");
         };
         _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendBoardTab);
         _rig.Loop.RunFor(1);
@@ -102,9 +103,11 @@ public sealed class FriendBoardTests : IDisposable
 
         _rig.Reconnect();
 
+        _rig.Loop.RunFor(1);
+        row = _host.Owner.GetInChildren<LineFriendElementUIHandler>()!;
         Assert.Equal(1, deletes);
-        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ConfirmPopup));
-        Assert.True(row.btnRemove.Owner.ActiveSelf);
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ConfirmPopup));
+        Assert.Equal((false, true), (row.btnRemove.Owner.ActiveSelf, row.btnAdd.Owner.ActiveSelf));
     }
 
     [Fact]

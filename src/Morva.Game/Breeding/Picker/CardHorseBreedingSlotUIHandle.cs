@@ -195,6 +195,10 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
         buttonSelect.Interactable = breed > 0;
     }
 
+    /// <summary>The picker shows its page again.</summary>
+    public void ReadCardAgain() =>
+        Owner.GetInParent<CardHorseBreedingWindowController>()?.LoadBreedingCard(CardHorseBreedingWindowController.currentSelectTabIndex);
+
     protected override void Awake()
     {
         txtSelect.Text = LocalizationManager.GetText("MENU_SELECT_BUTTON");

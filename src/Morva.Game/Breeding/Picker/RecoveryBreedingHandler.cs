@@ -8,6 +8,9 @@ public interface IBreedingRecoveryTarget
     void OnBreedingRecoverSuccess(int breed, int breedRemaining);
 
     int GetCardID();
+
+    /// <summary>Reads the card again from the server, after a restore whose answer never came or could not be read.</summary>
+    void ReadCardAgain();
 }
 
 /// <summary>
@@ -45,11 +48,19 @@ public sealed class RecoveryBreedingHandler(IBreedingRecoveryTarget target)
             return;
         }
 
-        // A lost answer is told by its key as a refusal is; nothing is asked again, and the counts stay as they were.
+        // A lost answer is told by its key as a refusal is, and nothing is asked again. The server may have restored and
+        // charged all the same, so once the player has read it the card and the balances are read again: the count on show,
+        // and what a second press is judged by, follow what the server did.
         ServerCall.For(Owner, GameCenter.Instance.GetRecoverBreeding(Target.GetCardID()))
             .OnMessage(NotEnoughPoint, () => UI.ShowMessagePopup(NotEnoughPoint, OnBuyMoreCoin, useLocalize: true))
-            .OnFailureKey(key => UI.ShowMessagePopup(key, null, useLocalize: true))
+            .OnFailureKey(key => UI.ShowMessagePopup(key, key is FailureKey.Network or FailureKey.Timeout ? ReadAgain : null, useLocalize: true))
             .Send<BreedRecoverData>(OnRecoverDone);
+    }
+
+    private void ReadAgain()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        Target.ReadCardAgain();
     }
 
     /// <summary>The card's new counts; while the tutorial shows, which sends nothing, those of its own card.</summary>

@@ -146,6 +146,9 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
         InteractableButton(true);
     }
 
+    /// <summary>The item box loads its card page again.</summary>
+    public void ReadCardAgain() => Signals.Get<UpdateCardData>().Dispatch(-1);
+
     public void InfoOnclick()
     {
         _delegate?.ShowCardInfo(indexCard);

@@ -4,7 +4,7 @@ namespace Morva.Game.Social;
 /// What the two friend boards share: a search, the invite button, and a list that loads its next page of ten when it is
 /// scrolled to its end. Paging stops at the server's last page or at an empty one, whatever rows were left out here.
 /// </summary>
-public abstract class FriendListBoard<TItem> : Component
+public abstract class FriendListBoard<TItem> : Component, IFriendBoard
 {
     public const int PageSize = 10;
 
@@ -36,8 +36,6 @@ public abstract class FriendListBoard<TItem> : Component
 
     public IReadOnlyList<TItem> Items => items;
 
-    protected int Page { get => page; set => page = value; }
-
     /// <summary>The user-info window's count of waiting requests, less the one just answered.</summary>
     protected static int CountAfterAnswer => (NewUserProfileWindowController.Instance?.m_count ?? 0) - 1;
 
@@ -58,6 +56,18 @@ public abstract class FriendListBoard<TItem> : Component
         OnSearch();
         Clear();
         RequestPage(name, 1);
+    }
+
+    /// <summary>Loads again, in the background, every page that was shown, with the same search.</summary>
+    public void Reread()
+    {
+        var pages = page;
+        var key = crStrKeySearch;
+        Clear();
+        for (var number = 1; number <= pages; number++)
+            RequestPage(key, number, covered: false);
+
+        page = pages;
     }
 
     protected void Bind()
@@ -132,6 +142,13 @@ public abstract class FriendListBoard<TItem> : Component
         isLoad = false;
         RequestPage(crStrKeySearch, ++page);
     }
+}
+
+/// <summary>A friend board, as its rows reach it.</summary>
+public interface IFriendBoard
+{
+    /// <summary>Loads again every page that was shown.</summary>
+    void Reread();
 }
 
 /// <summary>The players' list of the first friend tab.</summary>

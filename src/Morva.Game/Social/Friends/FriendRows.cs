@@ -80,24 +80,24 @@ public static class FriendRows
             new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo });
 
     /// <summary>
-    /// Asks first, then ends the friendship; the row changes once the server has answered. After a lost connection the
-    /// player is asked again rather than the request being sent again unasked.
+    /// Asks first, then ends the friendship; the row changes once the server has answered. A refusal is offered as a lost
+    /// connection, whose OK asks again, and the friend stays on the list, as the server kept the friendship. After a lost
+    /// reply, which the server may have carried out all the same, the board loads its list again once reconnected, so that
+    /// the row shows what the server did before the player asks again.
     /// </summary>
     public static void EndFriendship(Component row, int friendUserId, Action onEnded) =>
         UIManager.Instance.ShowConfirmPopup(
             LocalizationManager.GetText("UP_DELETE_FRIEND"),
             LocalizationManager.GetText("UP_CONFIRM_DELETE_FRIEND"),
             () => Tween.Delay(ConfirmPauseSeconds, () =>
+            {
+                var board = row.Owner.GetInParent<IFriendBoard>();
                 ServerCall.For(row, UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId))
                     .UnreadableAsLost()
-                    .ThenOnReconnect(() => EndFriendship(row, friendUserId, onEnded))
-                    // A refusal is offered as a lost connection too, and the row still leaves the list.
-                    .OnRefused(_ =>
-                    {
-                        UIManager.Instance.ShowReconnectPopup(() => EndFriendship(row, friendUserId, onEnded));
-                        onEnded();
-                    })
-                    .Send(onEnded)));
+                    .ThenOnReconnect(() => board?.Reread())
+                    .OnRefused(_ => UIManager.Instance.ShowReconnectPopup(() => EndFriendship(row, friendUserId, onEnded)))
+                    .Send(onEnded);
+            }));
 
     /// <summary>The picture that a recycled row wants now.</summary>
     private sealed class AvatarAddress : Component

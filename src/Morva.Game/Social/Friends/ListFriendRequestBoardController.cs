@@ -60,14 +60,7 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
     /// <summary>Loads again every page that was shown, so the accepted request shows as a friend where it stood.</summary>
     private void OnAccepted(int friendUserId)
     {
-        var pages = Page;
-        var key = crStrKeySearch;
-        Clear();
-        for (var number = 1; number <= pages; number++)
-            RequestPage(key, number, covered: false);
-
-        Page = pages;
-
+        Reread();
         Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(CountAfterAnswer);
     }
 
