@@ -54,4 +54,22 @@ public sealed class PrivateRaceSummaryTests : IHttpTransport, IDisposable
         horseLimitMin = 6,
         horseLimitMax = 12,
     };
+
+    // On the invitation window the race's card holds the summary, the code (a race by invitation) and Share.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Share_stands_whole_within_the_race_s_card(bool codeShows)
+    {
+        var window = PrivateRaceLayouts.Invite();
+        Scenes.Add(Ui.Canvas("Test", 0, window));
+        var controller = window.GetInChildren<PrivateRaceInviteFriendsWindowController>()!;
+        controller.m_gbInvitationCode.SetActive(codeShows);
+        _loop.RunFrames(2);
+
+        var card = Scenes.Find("RaceCard")!.Rect.PixelBounds;
+        var share = controller.BtnShare.Owner.Rect;
+        Assert.True(card.Contains(share.PixelBounds.Min) && card.Contains(share.PixelBounds.Max - new System.Numerics.Vector2(1)),
+            $"Share at {share.PixelBounds} leaves its card at {card}.");
+    }
 }
