@@ -14,6 +14,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
+    private int _refusedCard = -1;
     private HttpReply _secondSirePreview = new(200, Preview("Second"));
     private HttpReply _tutorialState = new(200, """{"status":200,"message":"success","data":{}}""");
     private int _idRequests;
@@ -119,6 +120,31 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 
         Assert.Equal(("Second", true, true, true),
             (panel.titleBreed.Text, panel.pedigreeButton?.ActiveSelf, window.HasPreviewOfPair, window.breedBtn.Interactable));
+    }
+
+    // Stepping to a card whose detail is refused: the message comes, and the side shows no card rather than the card before
+    // beside the new card's place and the new pair's foal.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_side_whose_card_is_refused_shows_no_card_of_another(bool sire)
+    {
+        var window = WindowWithOnePair(sires: 2, dams: 2);
+        var panel = sire ? window.sireInfoPanel : window.mareInfoPanel;
+        Assert.Equal("Morning Anthem", panel.textHorseName.Text);
+        _refusedCard = sire ? 11 : 21;
+
+        if (sire)
+            window.OnChangeSireCardInfo(1);
+        else
+            window.OnChangeMareCardInfo(1);
+        _loop.RunFor(1);
+
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(("--", "", "2/2", false),
+            (panel.textHorseName.Text, panel.textHorseWeight.Text, panel.textCardIndex.Text, window.breedBtn.Interactable));
+        Assert.Equal(0, panel.imageHorseGraphic.Color.A);
+        Assert.All(panel.statRows, row => Assert.False(row.m_rankCenterSprite?.Owner.ActiveSelf ?? false));
     }
 
     // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
@@ -261,10 +287,11 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     }
 
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
-    private MainBreedingWindowController WindowWithOnePair(int sires = 1)
+    private MainBreedingWindowController WindowWithOnePair(int sires = 1, int dams = 1)
     {
         var sireIds = string.Join(",", Enumerable.Range(10, sires));
-        _ids = new(200, $$$"""{"status":200,"message":"success","data":{"sire_cards":[{{{sireIds}}}],"total_sire":{{{sires}}},"mare_cards":[20],"total_mare":1}}""");
+        var damIds = string.Join(",", Enumerable.Range(20, dams));
+        _ids = new(200, $$$"""{"status":200,"message":"success","data":{"sire_cards":[{{{sireIds}}}],"total_sire":{{{sires}}},"mare_cards":[{{{damIds}}}],"total_mare":{{{dams}}}}}""");
         var tree = Scenes.Add(BreedingLayouts.Window());
         _loop.RunFor(0.1f);
         var window = tree.Require<MainBreedingWindowController>();
@@ -282,7 +309,10 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         }
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards-detail")
-            return Task.FromResult(new HttpReply(200, _detail));
+        {
+            var refused = request.Url.EndsWith($"id={_refusedCard}", StringComparison.Ordinal);
+            return Task.FromResult(new HttpReply(200, refused ? """{"status":400,"message":"card_not_found","data":null}""" : _detail));
+        }
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/breeding/computation")
         {

@@ -91,6 +91,20 @@ public sealed class BreedCardInfoPanelHandle : Component
         imageRankCard.Color = Pick(colorRankImage, card.type_id);
     }
 
+    /// <summary>A card whose detail is not known: a dash for its name, and no picture, facts or ranks of another card.</summary>
+    public void ShowUnknown()
+    {
+        textHorseName.Text = "--";
+        textHorseReality.Text = textHorseAge.Text = textHorseWeight.Text = textRankCard.Text = "";
+        imageHorseGraphic.Color = Color.White.WithAlpha(0);
+        imageFrame.Color = Color.White.WithAlpha(0);
+        foreach (var row in statRows)
+        {
+            row.CenterRankLabel = "";
+            row.ShowNoRank();
+        }
+    }
+
     public void SetHorseGeneralInfo(IEnumerable<CardBreedingStat> stats)
     {
         foreach (var stat in stats)

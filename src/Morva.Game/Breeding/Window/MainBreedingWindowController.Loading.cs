@@ -121,6 +121,8 @@ public sealed partial class MainBreedingWindowController
         }
         else
         {
+            // The panel would otherwise keep the card before, beside this card's place and this pair's foal.
+            (isSire ? sireInfoPanel : mareInfoPanel).ShowUnknown();
             DLog.LogError($"breeding card detail refused: {reply.message}");
             UI.ShowMessagePopup(reply.message, isSire ? OnCloseBreedingPopup : null, useLocalize: true);
         }
