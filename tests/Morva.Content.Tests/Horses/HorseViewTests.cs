@@ -147,6 +147,21 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
             Assert.Equal(("body_d_004", true), (CoatOf(view), view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Idle3)));
     }
 
+    // The main menu's card writes the age as the other screens do, after the sex and a single blank, with no blank left over.
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 5)]
+    public void The_main_menu_card_writes_the_age_with_single_blanks(int years, int monthAge)
+    {
+        var card = Shell.HomeHorseCard.Build();
+        Scenes.Add(Ui.Canvas("Card", 0, card.Owner));
+        var horse = new HouseHorseData { id = 2, year_age = years, month_age = monthAge, gender = true, horse_class = new() { id = 1 } };
+
+        card.Show(horse);
+
+        Assert.Equal($"{HorseTexts.Sex(true)} {HorseTexts.YearsAndMonths(years, monthAge)}", Scenes.Find("HorseAge")!.Require<Label>().Text);
+    }
+
     // Coming back to the main menu, a refused profile request leaves the paddock and the summary on the profile last answered:
     // Daisy in both, or, before any answer, neither telling of a horse nor of none chosen.
     [Theory]

@@ -7,7 +7,7 @@ namespace Morva.Content.Shell;
 internal sealed class HomeHorseCard : Component
 {
     private readonly Label _name = Kit.Title().Plain().OneLine().Grow().Named("HorseName");
-    private readonly Label _about = Kit.Caption().OneLine().Grow();
+    private readonly Label _about = Kit.Caption().OneLine().Grow().Named("HorseAge");
     private readonly Label _conditionName = Kit.Caption().Bold().OneLine();
     private readonly Image _class = Kit.Picture(null, 58).Width(116);
     private readonly Image _gender = Kit.Picture(null, 32);
@@ -49,7 +49,9 @@ internal sealed class HomeHorseCard : Component
         _name.Text = horse.horse_name;
         _class.Sprite = Emblems.Class(raceClass.Id);
         _gender.Sprite = Emblems.Gender(horse.gender);
-        _about.Text = HorseTexts.Age(horse, horse.IsMaxAge || horse.IsMaxAgeAbi);
+        // The age reads as the other screens write it, after the sex and a blank.
+        var age = HorseTexts.YearsAndMonths(horse.year_age, horse.month_age, horse.IsMaxAge || horse.IsMaxAgeAbi);
+        _about.Text = $"{HorseTexts.Sex(horse.gender)} {age}";
         _condition.Sprite = Emblems.Condition(condition);
         _conditionName.Text = LocalizationManager.GetText($"HOME_CONDITION_{condition}");
 

@@ -6,7 +6,8 @@ namespace Morva.Game.Shell;
 /// Says for a few seconds what a week did: the energy that it took, and how each horse's health and condition moved, where it
 /// did. It lets the pointer through, so nothing under it waits for it to go. It stands where its screen leaves it room, clear of
 /// everything there that takes the pointer: at the foot of the screen where it can, narrower and wrapped where it must, and a
-/// few lines at a time where no room holds it whole.
+/// few lines at a time where no room holds it whole. A screen with no room for any of it keeps it, and the next screen that has
+/// room shows it whole, unless a newer week's summary comes first.
 /// </summary>
 public sealed class WeekSummary : Component
 {
@@ -32,9 +33,18 @@ public sealed class WeekSummary : Component
     private bool _isPlaced;
     private float _sinceCheck;
     private Rect _placedOn;
+    private IReadOnlyList<string> _lines = [];
+    private bool _hasShown;
+
+    // The summary that no screen has had room for yet, and the one that keeps it.
+    private static (IReadOnlyList<string> Lines, WeekSummary By)? s_kept;
 
     // Where the layout puts the summary: the middle of its foot, in units from the middle of the foot of the screen.
     private Vector2 _foot;
+
+    // A screen behind the loading window takes no pointer yet, so it would seem to have room everywhere.
+    private static bool IsLoading =>
+        GameSceneManager.Instance?.IsLoading == true || LoadingScreen.Instance is { LoadingWindow.Owner.ActiveSelf: true };
 
     // A popup's title stands where the summary does, so the summary makes way for it.
     private static bool IsPopupOpen => UIManager.Instance.UIFrame.GetCurrentWindow() is { IsPopup: true };
@@ -90,17 +100,59 @@ public sealed class WeekSummary : Component
 
     private static string ConditionName(int level) => LocalizationManager.GetText($"HOME_CONDITION_{level}");
 
-    /// <summary>Shows the lines of a summary, as many together as its screen has room for.</summary>
+    /// <summary>Shows the lines of a summary, as many together as its screen has room for; it takes the place of a kept one.</summary>
     public void Show(IReadOnlyList<string> lines)
     {
-        // The panel is placed on the screen that holds the bar, as the bar covers only the top of it.
-        if (Owner.Parent is { } screen && panel.Parent != screen)
-            panel.SetParent(screen);
-        _isShown = true;
+        if (s_kept is { By: var keeper } && keeper != this)
+            keeper.Drop();
+        s_kept = null;
+        Begin(lines);
+    }
+
+    private void Begin(IReadOnlyList<string> lines)
+    {
+        OnScreen();
+        (_lines, _isShown, _hasShown) = (lines, true, false);
         var pages = Pages(lines);
         SoundManager.Instance?.Play("skill_shine");
         _hiding?.Stop();
         _hiding = StartRoutine(ShowPages(pages));
+    }
+
+    // The panel is placed on the screen that holds the bar, as the bar covers only the top of it.
+    private void OnScreen()
+    {
+        if (Owner.Parent is { } screen && panel.Parent != screen)
+            panel.SetParent(screen);
+    }
+
+    private void Drop()
+    {
+        if (!this.IsAlive())
+            return;
+
+        _hiding?.Stop();
+        _isShown = false;
+        panel.SetActive(false);
+    }
+
+    // A kept summary is shown whole by the bar of the window in front, once that window has room for it.
+    private void TakeKept()
+    {
+        if (s_kept is not var (lines, keeper) || keeper == this || IsPopupOpen || IsLoading
+            || UIManager.Instance.UIFrame.GetCurrentWindow() is not Component { Owner: var window } || !Owner.IsUnder(window))
+            return;
+
+        // A line is the least that a screen shows of the summary; the whole is paged as the screen has room.
+        OnScreen();
+        var fits = Place(lines[0], Taken());
+        panel.SetActive(false);
+        if (!fits)
+            return;
+
+        keeper.Drop();
+        s_kept = null;
+        Begin(lines);
     }
 
     /// <summary>The lines in as few pages as the screen holds, a line a page where it holds fewer.</summary>
@@ -128,8 +180,21 @@ public sealed class WeekSummary : Component
         ShowIfPlaced();
     }
 
-    // A screen with no room even for a line shows none of the summary, rather than hide what is on it; it shows once room is made.
-    private void ShowIfPlaced() => panel.SetActive(_isShown && _isPlaced && !IsPopupOpen);
+    // A screen with no room even for a line shows none of the summary, rather than hide what is on it; it shows once room is made,
+    // and until then the summary is kept for the next screen.
+    private void ShowIfPlaced()
+    {
+        var shows = _isShown && _isPlaced && !IsPopupOpen;
+        panel.SetActive(shows);
+        if (shows && !_hasShown)
+        {
+            _hasShown = true;
+            if (s_kept?.By == this)
+                s_kept = null;
+        }
+        else if (_isShown && !_isPlaced && !_hasShown)
+            s_kept = (_lines, this);
+    }
 
     /// <summary>
     /// Puts a text where the panel that holds it stands clear of whatever takes the pointer, nearest the foot of the screen,
@@ -223,14 +288,21 @@ public sealed class WeekSummary : Component
 
     protected override void Update()
     {
+        _sinceCheck += Time.Delta;
         if (!_isShown)
+        {
+            if (s_kept is not null && _sinceCheck >= CheckSeconds)
+            {
+                _sinceCheck = 0;
+                TakeKept();
+            }
             return;
+        }
 
         if (panel.ActiveSelf != (_isPlaced && !IsPopupOpen))
             ShowIfPlaced();
 
         // A list that fills in after the week, or a screen of another size, may take the summary's place; it moves aside.
-        _sinceCheck += Time.Delta;
         if (_sinceCheck < CheckSeconds || IsPopupOpen || panel.Parent is not { } screen)
             return;
 

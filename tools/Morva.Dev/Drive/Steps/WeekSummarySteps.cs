@@ -47,6 +47,27 @@ public static class WeekSummarySteps
             throw new StepFailedException(string.Join("\n", faults.Distinct()));
     }
 
+    [Step("expect-summary-shown", "the front window's bar shows the week's summary within a few seconds, whole for its 5 s, covering nothing there that takes the pointer")]
+    public static void ExpectSummaryShown(DrivenGame game)
+    {
+        const float Shown = 5;
+        var window = (UIManager.Instance.UIFrame.GetCurrentWindow() as Component)?.Owner ?? throw new StepFailedException("No window is open.");
+        var summary = window.GetInChildren<UITopBarHandle>()?.weekSummary
+            ?? throw new StepFailedException($"{window.Name} holds no bar with the week's summary.");
+        game.RunUntil(() => summary.panel.ActiveSelf, () => $"{window.Name} shows no summary of the week.");
+        var (since, faults) = (Time.UnscaledNow, new List<string>());
+        while (summary.panel.ActiveSelf)
+        {
+            faults.AddRange(Faults(summary).Select(fault => $"{window.Name}: {fault}"));
+            game.RunFor(SampleSeconds);
+        }
+
+        if (Time.UnscaledNow - since < Shown - 2 * SampleSeconds)
+            faults.Add($"{window.Name} shows the summary for {Time.UnscaledNow - since:0.0} s only");
+        if (faults.Count > 0)
+            throw new StepFailedException(string.Join("\n", faults.Distinct()));
+    }
+
     private static List<string> Longest()
     {
         var name = LocalizationManager.GetCurrentLanguage() == LanguageSupported.JP ? LongestNameJp : LongestName;
@@ -67,7 +88,7 @@ public static class WeekSummarySteps
         {
             if (!covered.IsUnder(summary.panel) && bounds.Width * bounds.Height < BackdropShare * screen.Width * screen.Height
                 && bounds.Overlaps(shown))
-                yield return $"the summary lies over {covered.Path} {bounds}";
+                yield return $"the summary {shown} lies over {covered.Path} {bounds}";
         }
     }
 }
