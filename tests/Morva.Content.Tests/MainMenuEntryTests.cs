@@ -1,6 +1,7 @@
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Shell;
+using Morva.Game.Social;
 using Morva.Game.Tutorial;
 using static Morva.Game.Tutorial.TutorialManager;
 
@@ -128,6 +129,46 @@ public sealed class MainMenuEntryTests : IHttpTransport, IDisposable
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Equal(13, steps.Distinct().Count());
+    }
+
+    // The pointer's spot is chosen while the mission notice is still sliding in, mostly cut off at the tiles' side, with its
+    // words reaching out under the middle of the profile; when the notice then comes to rest under the pointer, the pointer
+    // moves aside, so where it ends does not hang on the moment the step began.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    public void The_tour_s_pointer_moves_off_a_notice_that_slides_in_under_it(int width, int height)
+    {
+        var window = (VirtualWindow)_loop.Platform.Window;
+        (window.Width, window.Height) = (width, height);
+        LocalizationManager.Instance!.SetLanguage(LanguageSupported.EN);
+        _loop.RunFor(3);
+        var manager = TutorialManager.Instance!;
+        manager.Restore(new UserTutorialRewardInfoData());
+        manager.StartTutorial();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            _loop.RunFor(1.5f);
+            Scenes.Find("TapToContinue")!.Require<Button>().Click();
+        }
+        Assert.Equal(ETut.Basic2_1, manager._CurETut);
+
+        var notice = Scenes.Find<UIMissionNotification>()!;
+        notice.m_textMissionName.Text = "Log in on 5 days this week";
+        notice.m_textMissionProgress.Text = "3/5";
+        var panel = notice.m_contentParent.Rect;
+        notice.m_contentParent.SetActive(true);
+        panel.Position = new Vector2(UIMissionNotification.ShownX - 400, panel.Position.Y);
+        var box = ((TutorialUI)manager._TutUI!)._TutDescript;
+        box.SetHandPos(StepPlan.Of(ETut.Basic2_1).Element!(Scenes.Find<BasicElementTutManager>()!).handPos!, false);
+        _loop.RunFor(1);
+        notice.m_contentParent.SetActive(true);
+        panel.TweenPositionX(UIMissionNotification.ShownX, 0.5f);
+        _loop.RunFor(1.5f);
+
+        var lines = notice.Owner.GetAllInChildren<Label>().Where(label => label.IsActiveAndEnabled).SelectMany(label => label.LineBounds()).ToList();
+        Assert.NotEmpty(lines);
+        Assert.False(OverlayPlace.Covers(box._pointerHand, lines, ringed: false), $"{box._pointerHand.PixelBounds} covers the notice");
     }
 
     private static bool Same(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min) < 1 && Vector2.Distance(a.Max, b.Max) < 1;

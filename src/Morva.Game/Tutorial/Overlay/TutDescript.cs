@@ -21,6 +21,7 @@ public sealed class TutDescript : Component
 
     private const float SlideSeconds = 0.2f;
     private const float HandSeconds = 0.2f;
+    private const float CheckSeconds = 0.25f;
     private static readonly Vector2 RestingHand = new(40, 0);
 
     public required Label _titleTxt;
@@ -46,6 +47,10 @@ public sealed class TutDescript : Component
 
     /// <summary>The hand shown with the box; its clips are "Point" and "Tap".</summary>
     public required ClipPlayer _SkeletonHand;
+
+    // The element the pointer hand touches, and the time since its spot was last checked.
+    private SceneObject? _touched;
+    private float _sinceCheck;
 
     /// <summary>Where the title's frame stands from the background's top left corner; from the top right one it stands mirrored.</summary>
     public static readonly Vector2 TitleSpot = new(194, 0);
@@ -254,10 +259,34 @@ public sealed class TutDescript : Component
         _rtfPivotAvatarNPC.SetPivot(PivotPresets.MiddleRight);
         SetImageNPC(DefaultPicture, EImageNPCPos.Left, isRefct: false, PictureRoom);
         SetPosActiveHand(true, RestingHand.X, RestingHand.Y);
+        _touched = null;
+    }
+
+    // What shows may still change after the pointer hand has gone to its element, as a notice slides in under it or the box
+    // slides to its place, so its spot is checked again while it shows; it moves only when that spot now covers something.
+    // A hand on the very same spot shows as one with it.
+    protected override void Update()
+    {
+        _sinceCheck += Time.UnscaledDelta;
+        if (_sinceCheck < CheckSeconds || _touched is not { } target)
+            return;
+
+        _sinceCheck = 0;
+        if (!target.IsAlive() || !target.ActiveInHierarchy || !_pointerHand.Owner.ActiveInHierarchy)
+            return;
+
+        var tip = _pointerHand.LocalToPixel(Vector2.Zero);
+        var apart = OtherHands.Append(_SkeletonHand.Owner.Rect)
+            .Where(hand => !hand.Owner.IsAlive() || Vector2.Distance(hand.LocalToPixel(Vector2.Zero), tip) >= 1);
+        var kept = OverlayPlace.InSight(apart);
+        var ringed = _handImage.Sprite == spriteTap;
+        if (OverlayPlace.Covers(_pointerHand, kept, ringed))
+            _pointerHand.TweenPosition(Touching(target, kept), HandSeconds).Unscaled();
     }
 
     private void ShowPointer(Sprite picture)
     {
+        _touched = null;
         _pointerHand.Owner.SetActive(true);
         _handImage.Sprite = picture;
     }
@@ -272,9 +301,11 @@ public sealed class TutDescript : Component
     }
 
     // Hangs the pointer hand as the place that it touches the element from asks, and gives the position to move it to.
-    private Vector2 Touching(SceneObject target)
+    private Vector2 Touching(SceneObject target) => Touching(target, OverlayPlace.InSight(OtherHands.Append(_SkeletonHand.Owner.Rect)));
+
+    private Vector2 Touching(SceneObject target, List<Rect> kept)
     {
-        var kept = OverlayPlace.InSight(OtherHands.Append(_SkeletonHand.Owner.Rect));
+        (_touched, _sinceCheck) = (target, 0);
         var touch = OverlayPlace.TouchPoint(_pointerHand, target, kept, ringed: _handImage.Sprite == spriteTap);
         OverlayPlace.Hang(_pointerHand, touch.Hangs);
         return OverlayPlace.At(_pointerHand, touch.Tip);
@@ -343,9 +374,18 @@ public static class OverlayPlace
         }
 
         return places.Where(OnScreen).DefaultIfEmpty(places[0]).OrderBy(Covered).First();
-
-        static float Farther(float a, float b) => MathF.Abs(a) > MathF.Abs(b) ? a : b;
     }
+
+    /// <summary>Whether a hand's picture, where it stands now, lies over any of the given boxes, measured as <see cref="TouchPoint"/> does.</summary>
+    public static bool Covers(UIRect picture, IReadOnlyCollection<Rect> kept, bool ringed)
+    {
+        var (tip, frame) = (picture.LocalToPixel(Vector2.Zero), picture.PixelBounds);
+        var far = tip + new Vector2(Farther(frame.Min.X - tip.X, frame.Max.X - tip.X), Farther(frame.Min.Y - tip.Y, frame.Max.Y - tip.Y));
+        var ink = (ringed ? frame : Rect.FromCorners(Vector2.Min(tip, far), Vector2.Max(tip, far))).Inflate(-1);
+        return kept.Any(box => box.Overlaps(ink));
+    }
+
+    private static float Farther(float a, float b) => MathF.Abs(a) > MathF.Abs(b) ? a : b;
 
     // Where along an edge a hand tries to touch it, from the middle outwards.
     private static readonly float[] Along = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.04f, 0.96f];

@@ -53,7 +53,9 @@ public sealed class TutorialUI : Component, ITutorialOverlay
         _TutDescript.SetImageNPC(plan.Picture, plan.PicturePlace, plan.Mirrored, PictureRoom);
 
         // Each hand keeps clear of the others, except that where the pointer and the mask's hand both tap one element they
-        // take the same spot with the same picture and show as one hand.
+        // take the same spot with the same picture and show as one hand. On such a step (Race, then Mail) the pointer moves
+        // on to the lit element the step asks to tap rather than staying where the step before left it, so that no tapping
+        // hand is left over an element that is not the one to tap.
         var oneHand = plan.MaskHand && plan.Pointer == StepPointer.Tap && element is not null;
         _TutMask.OtherHands = oneHand ? [_TutDescript._SkeletonHand.Owner.Rect, _TutMask._handPointer2]
             : [_TutDescript._pointerHand, _TutDescript._SkeletonHand.Owner.Rect, _TutMask._handPointer2];
