@@ -10,11 +10,14 @@ namespace Morva.Content.Tests.Breeding;
 /// <summary>The breeding window against answers of our own to its list of breeding cards.</summary>
 public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 {
+    private const float LateSeconds = 2;
+
     private readonly GameLoop _loop;
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
     private int _refusedCard = -1;
+    private int _lateCard = -1;
     private HttpReply _secondSirePreview = new(200, Preview("Second"));
     private HttpReply _tutorialState = new(200, """{"status":200,"message":"success","data":{}}""");
     private int _idRequests;
@@ -145,6 +148,28 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             (panel.textHorseName.Text, panel.textHorseWeight.Text, panel.textCardIndex.Text, window.breedBtn.Interactable));
         Assert.Equal(0, panel.imageHorseGraphic.Color.A);
         Assert.All(panel.statRows, row => Assert.False(row.m_rankCenterSprite?.Owner.ActiveSelf ?? false));
+    }
+
+    // Stepping to a card whose detail is late: the pair's preview may come first, but Breed waits for the card on show, since
+    // until then the side and the confirmation would name the card before.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Breed_waits_for_the_detail_of_the_card_stepped_to(bool sire)
+    {
+        var window = WindowWithOnePair(sires: 2, dams: 2);
+        Assert.True(window.breedBtn.Interactable);
+        _lateCard = sire ? 11 : 21;
+
+        if (sire)
+            window.OnChangeSireCardInfo(1);
+        else
+            window.OnChangeMareCardInfo(1);
+        _loop.RunFor(1);
+        var whileLate = (window.HasPreviewOfPair, window.breedBtn.Interactable);
+        _loop.RunFor(LateSeconds * 2);
+
+        Assert.Equal(((true, false), true), (whileLate, window.breedBtn.Interactable));
     }
 
     // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
@@ -311,7 +336,11 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards-detail")
         {
             var refused = request.Url.EndsWith($"id={_refusedCard}", StringComparison.Ordinal);
-            return Task.FromResult(new HttpReply(200, refused ? """{"status":400,"message":"card_not_found","data":null}""" : _detail));
+            var late = request.Url.EndsWith($"id={_lateCard}", StringComparison.Ordinal);
+            return Task.FromResult(new HttpReply(200, refused ? """{"status":400,"message":"card_not_found","data":null}""" : _detail)
+            {
+                Latency = late ? LateSeconds : 0,
+            });
         }
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/breeding/computation")

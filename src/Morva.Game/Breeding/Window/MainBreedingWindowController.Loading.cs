@@ -96,6 +96,13 @@ public sealed partial class MainBreedingWindowController
     /// </summary>
     public void LoadHorseInfo(int cardId, bool isSire)
     {
+        // The side's detail was of the card before; until this card's lands, Breed would name the one before.
+        if (isSire)
+            _sireCardBreedingDetail = null;
+        else
+            _mareCardBreedingDetail = null;
+        RefreshBreedButton();
+
         Action<CardBreedingDetailModel> shown = isSire ? OnLoadedSireHorseInfo : OnLoadedMareHorseInfo;
         var detail = Center.GetCardBreedingDetail(cardId).HeardFirstBy((_, code, _) => DLog.Log($"breeding card detail {code}"));
         ServerCall.For(this, detail).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
