@@ -48,9 +48,10 @@ public sealed class TutDescript : Component
     /// <summary>The hand shown with the box; its clips are "Point" and "Tap".</summary>
     public required ClipPlayer _SkeletonHand;
 
-    // The element the pointer hand touches, and the time since its spot was last checked.
+    // The element the pointer hand touches, the time since its spot was last checked, and the words and badges shown then.
     private SceneObject? _touched;
     private float _sinceCheck;
+    private List<Rect> _keptBefore = [];
 
     /// <summary>Where the title's frame stands from the background's top left corner; from the top right one it stands mirrored.</summary>
     public static readonly Vector2 TitleSpot = new(194, 0);
@@ -263,8 +264,9 @@ public sealed class TutDescript : Component
     }
 
     // What shows may still change after the pointer hand has gone to its element, as a notice slides in under it or the box
-    // slides to its place, so its spot is checked again while it shows; it moves only when that spot now covers something.
-    // A hand on the very same spot shows as one with it.
+    // slides to its place, so its spot is checked again while it shows; it moves only when that spot now covers something,
+    // and only once what it keeps clear of has stood still since the check before, so that it does not chase a spot that is
+    // free only while something is still on its way. A hand on the very same spot shows as one with it.
     protected override void Update()
     {
         _sinceCheck += Time.UnscaledDelta;
@@ -278,9 +280,13 @@ public sealed class TutDescript : Component
         var tip = _pointerHand.LocalToPixel(Vector2.Zero);
         var apart = OtherHands.Append(_SkeletonHand.Owner.Rect)
             .Where(hand => !hand.Owner.IsAlive() || Vector2.Distance(hand.LocalToPixel(Vector2.Zero), tip) >= 1);
+        // The other hands tap on their spots all the while, so only the words and badges tell whether the screen stands still.
+        var words = OverlayPlace.InSight([]);
+        var still = words.SequenceEqual(_keptBefore);
+        _keptBefore = words;
         var kept = OverlayPlace.InSight(apart);
         var ringed = _handImage.Sprite == spriteTap;
-        if (OverlayPlace.Covers(_pointerHand, kept, ringed))
+        if (still && OverlayPlace.Covers(_pointerHand, kept, ringed))
             _pointerHand.TweenPosition(Touching(target, kept), HandSeconds).Unscaled();
     }
 
@@ -305,7 +311,7 @@ public sealed class TutDescript : Component
 
     private Vector2 Touching(SceneObject target, List<Rect> kept)
     {
-        (_touched, _sinceCheck) = (target, 0);
+        (_touched, _sinceCheck, _keptBefore) = (target, 0, []);
         var touch = OverlayPlace.TouchPoint(_pointerHand, target, kept, ringed: _handImage.Sprite == spriteTap);
         OverlayPlace.Hang(_pointerHand, touch.Hangs);
         return OverlayPlace.At(_pointerHand, touch.Tip);
