@@ -137,10 +137,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal("Morning Anthem", panel.textHorseName.Text);
         _refusedCard = sire ? 11 : 21;
 
-        if (sire)
-            window.OnChangeSireCardInfo(1);
-        else
-            window.OnChangeMareCardInfo(1);
+        StepToTheSecondCard(window, sire);
         _loop.RunFor(1);
 
         Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
@@ -161,10 +158,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.True(window.breedBtn.Interactable);
         _lateCard = sire ? 11 : 21;
 
-        if (sire)
-            window.OnChangeSireCardInfo(1);
-        else
-            window.OnChangeMareCardInfo(1);
+        StepToTheSecondCard(window, sire);
         _loop.RunFor(1);
         var whileLate = (window.HasPreviewOfPair, window.breedBtn.Interactable);
         _loop.RunFor(LateSeconds * 2);
@@ -309,6 +303,14 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(SceneNameType.MainMenu), Scenes.ActiveName);
 
         static Button BarClose() => Scenes.FindAll<Button>().Single(button => button.Owner.Name == "BarClose" && button.IsActiveAndEnabled);
+    }
+
+    private static void StepToTheSecondCard(MainBreedingWindowController window, bool sire)
+    {
+        if (sire)
+            window.OnChangeSireCardInfo(1);
+        else
+            window.OnChangeMareCardInfo(1);
     }
 
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>
