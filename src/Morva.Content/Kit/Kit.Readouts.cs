@@ -1,4 +1,3 @@
-using Morva.Game.Tutorial;
 using static Morva.Content.Theme;
 
 namespace Morva.Content;

@@ -318,9 +318,6 @@ public sealed class TutDescript : Component
     }
 }
 
-/// <summary>Marks an element that the tour's hands keep clear of as they do words, such as a counter on a button.</summary>
-public sealed class KeepInSight : Component;
-
 /// <summary>Where a hand touches an element: the screen point of its fingertip, and whether it hangs above, pointing down.</summary>
 public readonly record struct Touch(Vector2 Tip, bool Hangs);
 
