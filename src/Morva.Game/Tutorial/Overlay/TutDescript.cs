@@ -281,10 +281,10 @@ public sealed class TutDescript : Component
         var apart = OtherHands.Append(_SkeletonHand.Owner.Rect)
             .Where(hand => !hand.Owner.IsAlive() || Vector2.Distance(hand.LocalToPixel(Vector2.Zero), tip) >= 1);
         // The other hands tap on their spots all the while, so only the words and badges tell whether the screen stands still.
-        var words = OverlayPlace.InSight([]);
+        var words = OverlayPlace.Words();
         var still = words.SequenceEqual(_keptBefore);
         _keptBefore = words;
-        var kept = OverlayPlace.InSight(apart);
+        List<Rect> kept = [.. words, .. OverlayPlace.Hands(apart)];
         var ringed = _handImage.Sprite == spriteTap;
         if (still && OverlayPlace.Covers(_pointerHand, kept, ringed))
             _pointerHand.TweenPosition(Touching(target, kept), HandSeconds).Unscaled();
@@ -400,7 +400,10 @@ public static class OverlayPlace
     /// The screen boxes that a hand keeps clear of: every line of words that shows, lit or shaded, every badge, and the
     /// other hands that show.
     /// </summary>
-    public static List<Rect> InSight(IEnumerable<UIRect> otherHands)
+    public static List<Rect> InSight(IEnumerable<UIRect> otherHands) => [.. Words(), .. Hands(otherHands)];
+
+    /// <summary>The screen boxes of every line of words that shows, lit or shaded, and of every badge.</summary>
+    public static List<Rect> Words()
     {
         var shown = UIInspector.Visible().Select(element => element.Element).OfType<Label>().ToHashSet();
         return
@@ -408,9 +411,12 @@ public static class OverlayPlace
             .. shown.SelectMany(label => label.LineBounds()),
             .. Scenes.FindAll<KeepInSight>().Where(mark => mark.Owner.GetAllInChildren<Label>().Any(shown.Contains))
                 .Select(mark => mark.Owner.Rect.PixelBounds),
-            .. otherHands.Where(hand => hand.Owner.IsAlive() && hand.Owner.ActiveInHierarchy).Select(FullFrame),
         ];
     }
+
+    /// <summary>The frames of the other hands that show, each at its full size.</summary>
+    public static IEnumerable<Rect> Hands(IEnumerable<UIRect> otherHands) =>
+        otherHands.Where(hand => hand.Owner.IsAlive() && hand.Owner.ActiveInHierarchy).Select(FullFrame);
 
     // A tapping hand's frame at its full size, whatever moment of its press it is at: it presses towards its pivot.
     private static Rect FullFrame(UIRect hand)
