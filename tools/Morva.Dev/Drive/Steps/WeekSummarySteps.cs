@@ -22,9 +22,7 @@ public static class WeekSummarySteps
     {
         game.Settle();
         game.RunUntil(() => UIManager.Instance.UIFrame.GetCurrentWindow() is { IsPopup: false }, () => "A popup stays in front.");
-        var window = (UIManager.Instance.UIFrame.GetCurrentWindow() as Component)?.Owner ?? throw new StepFailedException("No window is open.");
-        var summary = window.GetInChildren<UITopBarHandle>()?.weekSummary
-            ?? throw new StepFailedException($"{window.Name} holds no bar with the week's summary.");
+        var (window, summary) = FrontSummary();
         var (width, height) = (Screen.Width, Screen.Height);
         var faults = new List<string>();
         foreach (var (w, h) in Sizes)
@@ -51,9 +49,7 @@ public static class WeekSummarySteps
     public static void ExpectSummaryShown(DrivenGame game)
     {
         const float Shown = 5;
-        var window = (UIManager.Instance.UIFrame.GetCurrentWindow() as Component)?.Owner ?? throw new StepFailedException("No window is open.");
-        var summary = window.GetInChildren<UITopBarHandle>()?.weekSummary
-            ?? throw new StepFailedException($"{window.Name} holds no bar with the week's summary.");
+        var (window, summary) = FrontSummary();
         game.RunUntil(() => summary.panel.ActiveSelf, () => $"{window.Name} shows no summary of the week.");
         var (since, faults) = (Time.UnscaledNow, new List<string>());
         while (summary.panel.ActiveSelf)
@@ -66,6 +62,15 @@ public static class WeekSummarySteps
             faults.Add($"{window.Name} shows the summary for {Time.UnscaledNow - since:0.0} s only");
         if (faults.Count > 0)
             throw new StepFailedException(string.Join("\n", faults.Distinct()));
+    }
+
+    // The front window and the summary of its bar.
+    private static (SceneObject Window, WeekSummary Summary) FrontSummary()
+    {
+        var window = (UIManager.Instance.UIFrame.GetCurrentWindow() as Component)?.Owner ?? throw new StepFailedException("No window is open.");
+        var summary = window.GetInChildren<UITopBarHandle>()?.weekSummary
+            ?? throw new StepFailedException($"{window.Name} holds no bar with the week's summary.");
+        return (window, summary);
     }
 
     private static List<string> Longest()
