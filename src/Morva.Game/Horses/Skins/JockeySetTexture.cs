@@ -21,7 +21,11 @@ public sealed class JockeySetTexture : Component
     });
 
     /// <summary>Wears the silks of the player's jockey.</summary>
-    public void SetBodySkinPig() => SetBodySkinPigPublic(ChangeTextureRuntime.LastBodyTexture);
+    public void SetBodySkinPig()
+    {
+        if (m_bodyMeshRenderer is { } body && TexturesManager.Instance is not null)
+            ChangeTextureRuntime.SetForLastBodyTexture(body);
+    }
 
     public void SetBodySkinPigPublic(Texture? lastTextureBody)
     {
