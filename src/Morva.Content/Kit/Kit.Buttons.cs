@@ -33,12 +33,13 @@ public static partial class Kit
 
     /// <remarks>
     /// One drawn smaller than a finger's target still takes a press over a whole target around it, reaching past its art into
-    /// the margins; where that reach meets a neighbour, the one in front has the press.
+    /// the margins; a press on a neighbour's art within that reach goes to the neighbour, and where two reaches meet, the one in
+    /// front has the press.
     /// </remarks>
     public static Button IconButton(string name, Glyph icon, ButtonStyle? style = null, float size = 72)
     {
         style ??= ButtonStyle.Dark;
-        var reach = size < Target ? Ui.Blocker().Fill(-(Target - size) / 2).Named("Reach").Owner : null;
+        var reach = size < Target ? Ui.Reach((Target - size) / 2).Named("Reach").Owner : null;
         return Faced(name, Ui.Box(Icon(icon, size * 0.54f, style.IconColor).At(Anchor.Center), reach).Size(size), style.RoundFaces);
     }
 

@@ -41,6 +41,14 @@ public static class Ui
     /// <summary>An invisible cover that takes the pointer from everything behind its parent.</summary>
     public static Image Blocker() => Image(Color.Clear).Fill();
 
+    /// <summary>An invisible margin around its parent that takes the pointer for it where no other control is under it.</summary>
+    public static Image Reach(float margin)
+    {
+        var reach = Blocker().Fill(-margin);
+        reach.IsReach = true;
+        return reach;
+    }
+
     /// <summary>A text.</summary>
     public static Label Label(string text = "", float size = 28, Color? color = null, FontWeight weight = FontWeight.Medium) =>
         new() { Text = text, FontSize = size, Color = color ?? Color.White, Weight = weight };

@@ -54,6 +54,31 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(reaches ? 1 : 0, clicks);
     }
 
+    // Two 40-unit buttons 4 units apart on a card that takes clicks too, each reaching 12 units past its art; the right one is in front.
+    [Theory]
+    [InlineData(-3, "Left")]
+    [InlineData(3, "Right")]
+    [InlineData(0, "Right")]
+    [InlineData(-50, "Left")]
+    [InlineData(-80, "Card")]
+    public void A_reach_gives_way_to_another_controls_art_but_not_to_a_backdrop(float x, string lands)
+    {
+        var heard = new List<string>();
+        Button Shown(string name, float width, float across)
+        {
+            var button = new Button().Background(Color.White).Size(width, 40).At(Anchor.Center, across, 0).Named(name);
+            button.Clicked.Add(() => heard.Add(name));
+            return _ui.Show(width < 64 ? button.Holding(Ui.Reach(12).Owner) : button);
+        }
+
+        var card = Shown("Card", 200, 0);
+        Shown("Left", 40, -22);
+        Shown("Right", 40, 22);
+        _ui.Click(UIRig.Middle(card.Owner) + new Vector2(x * card.Rect.PixelBounds.Width / 200, 0));
+
+        Assert.Equal([lands], heard);
+    }
+
     [Fact]
     public void Events_come_in_order_and_a_press_that_ends_elsewhere_is_no_click()
     {

@@ -15,6 +15,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer hits this graphic's rectangle, however transparent it is.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>
+    /// Whether the graphic is room around a small control that takes the pointer for it: it gives way to any other control's art
+    /// under it, but not to what the control itself stands on.
+    /// </summary>
+    public bool IsReach { get; set; }
+
     /// <summary>The tint of a control's hover, pressed or disabled look, on top of <see cref="Color"/>.</summary>
     internal Color StateTint { get; set; } = Color.White;
 

@@ -24,6 +24,8 @@ public static class UIInput
 
         foreach (var tester in tree.HitTesters)
             top = Math.Max(top, tester.Test(pixel, elements));
+        if (top >= 0 && elements[top].Element is Graphic { IsReach: true })
+            top = GivenWay(top, pixel, elements);
         return top < 0 ? null : elements[top].Object;
     }
 
@@ -42,6 +44,26 @@ public static class UIInput
 
     /// <summary>Whether a press in the middle of an object would land on it or on something under it.</summary>
     public static bool IsReachable(SceneObject node) => HitAt(node.Rect.PixelBounds.Center)?.IsUnder(node) == true;
+
+    // A reach keeps the pixel unless the first art under it belongs to another control, one that its own does not stand on.
+    private static int GivenWay(int reach, Vector2 pixel, ReadOnlySpan<PlacedElement> elements)
+    {
+        var owner = elements[reach].Object;
+        if (Dispatch.Nearest<IClickHandler>(owner) is not { } own)
+            return reach;
+
+        for (var below = reach - 1; below >= 0; below--)
+        {
+            ref readonly var element = ref elements[below];
+            if (element.Element is Graphic { IsReach: true } || !IsHit(element, pixel))
+                continue;
+
+            var other = Dispatch.Nearest<IClickHandler>(element.Object);
+            var isBackdrop = other is null || owner.IsUnder(other) || IsHit(element, own.Rect.PixelBounds.Center);
+            return isBackdrop ? reach : below;
+        }
+        return reach;
+    }
 
     private static bool IsHit(in PlacedElement element, Vector2 pixel) =>
         element.BlocksPointer
