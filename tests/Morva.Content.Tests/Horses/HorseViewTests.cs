@@ -147,6 +147,32 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
             Assert.Equal(("body_d_004", true), (CoatOf(view), view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Idle3)));
     }
 
+    // An empty stable's paddock stands empty until a week brings the first horse. The paddock wakes empty while the profile is
+    // asked again, shows nothing of the profile answered before the week, and stands the horse as soon as the answer names it.
+    [Fact]
+    public void A_week_that_brings_the_first_horse_stands_it_in_the_paddock_once_the_profile_names_it()
+    {
+        HorsesManager.Instance.houseHorseInfos = [];
+        GameCenter.Instance.GameData.UserProfileInfo = new() { data = new() { user_horse_info = new() { horse_id = 0 } } };
+        var menu = Scenes.Add(Shell.MainMenuScene.Build());
+        _loop.RunFrames(2);
+        var view = menu.GetInChildren<UI3DHorseFavoriteHandle>(includeInactive: true)!;
+        Assert.False(view.Owner.ActiveInHierarchy);
+
+        // One reply serves both the stable's request and the profile's, each a second on its way.
+        _reply = Data("""
+            {"horses":[{"id":2,"code":"g_d_004","horse_name":"Night Owl"}],"current_slot":1,"max_slot":3,
+             "user_horse_info":{"horse_id":2,"code":"g_d_004"}}
+            """) with { Latency = 1 };
+        Signals.Get<BuyCalendarSignal>().Dispatch();
+        _loop.RunFor(1.5f);
+        Assert.Equal((true, false), (view.Owner.ActiveInHierarchy, view.MHorseModel.ActiveInHierarchy));
+
+        _loop.RunFor(1);
+        Assert.Equal((true, 2), (view.MHorseModel.ActiveInHierarchy, HomeHorse.Horse?.id));
+        Assert.Equal("body_d_004", CoatOf(view));
+    }
+
     // The main menu's card writes the age as the other screens do, after the sex and a single blank, with no blank left over.
     [Theory]
     [InlineData(2, 0)]

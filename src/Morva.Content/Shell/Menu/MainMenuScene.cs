@@ -33,14 +33,7 @@ internal static class MainMenuScene
         favourite.Changed.Bind(home.Show);
         // A week can bring an empty stable its first horse, which the profile then names: the view, hidden for want of a horse,
         // wakes with its model still hidden and asks the profile again.
-        home.StableRenewed.Bind(() =>
-        {
-            if (stand.ActiveSelf)
-                return;
-
-            stand.SetActive(true);
-            favourite.SetupHorseFavorite();
-        });
+        home.StableRenewed.Bind(favourite.Wake);
         stand.AddChild(horse);
         stand.Add(favourite);
 

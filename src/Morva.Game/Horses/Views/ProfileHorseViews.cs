@@ -98,13 +98,31 @@ public sealed class UI3DHorseFavoriteHandle : UI3DHorse
 
     private UserAPIManager? _profile;
 
+    // Set from a wake until the fresh answer, while the profile last answered is known to be out of date.
+    private bool _awaitingProfile;
+
     public void SetupHorseFavorite() => (_profile ??= new UserAPIManager(this)).HandleGetUserProfileInfo(UpdateUI);
+
+    /// <summary>
+    /// Shows the view hidden for want of a horse, its model still hidden, and asks the profile again: a change that may have
+    /// brought the profile a horse, such as a week that filled an empty stable, has come while the view could not hear of it.
+    /// </summary>
+    public void Wake()
+    {
+        if (Owner.ActiveSelf)
+            return;
+
+        _awaitingProfile = true;
+        SetActive(true);
+        SetupHorseFavorite();
+    }
 
     public override void UpdateUI()
     {
         if (!this.IsAlive())
             return;
 
+        _awaitingProfile = false;
         var horse = OwnHorse;
         if (HorsesManager.Instance.houseHorseInfos.Length == 0 || horse is not { horse_id: not 0 })
             SetActive(false);
@@ -118,11 +136,11 @@ public sealed class UI3DHorseFavoriteHandle : UI3DHorse
     }
 
     // The paddock stands the horse of the profile last answered, as the card beside it tells, until a fresh answer changes it: a
-    // refused or lost request then leaves the two agreeing.
+    // refused or lost request then leaves the two agreeing. A woken view waits for the fresh answer, as the last one is stale.
     protected override void OnEnable()
     {
         Signals.Get<UserProfileSignal>().AddListener(SetupHorseFavorite);
-        if (IsProfileKnown)
+        if (IsProfileKnown && !_awaitingProfile)
             UpdateUI();
         else
             MHorseModel.SetActive(false);
