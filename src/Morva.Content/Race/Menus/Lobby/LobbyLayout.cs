@@ -30,26 +30,9 @@ internal static class LobbyLayout
         var selector = new HorseSelectorLayout();
         var claimable = Kit.Badge().Hidden();
         var list = PrivateRaceTabLayout.Build(claimable);
-        var lastRace = LastRace();
-        var (window, parts) = Frame(RaceType.Private, "MENU_PRIVATE_RACE", selector, Ui.Column(list.Grow(), lastRace).Gap(Gap));
-        return window.With(new PrivateRaceMenuWindowController
-        {
-            lobby = parts,
-            Noti = claimable.Owner,
-            textNoti = claimable.Label,
-            lastRace = lastRace,
-        });
+        var (window, parts) = Frame(RaceType.Private, "MENU_PRIVATE_RACE", selector, list);
+        return window.With(new PrivateRaceMenuWindowController { lobby = parts, Noti = claimable.Owner, textNoti = claimable.Label });
     }
-
-    /// <summary>The way back to the private race opened last: its prizes and entry, and its invitations.</summary>
-    private static SceneObject LastRace() =>
-        Ui.Row(
-                Kit.Caption("PRI_LAST_RACE").OneLine(),
-                Ui.Spacer(),
-                Kit.Button("PRI_INFO_TITLE", Icons.Document).Named("LastRace").OnClick(PrivateRaceMenuWindowController.OnBtnPrivateRaceInformation),
-                Kit.Button("PRI_INVITE_TITLE", Icons.Mail).Named("InviteToLastRace")
-                    .OnClick(PrivateRaceMenuWindowController.OnBtnPrivateRaceInviterFriend))
-            .Gap(Gap).Align(Anchor.Center).Named("LastRaceRow").Hidden();
 
     /// <summary>What fills the list's place when there is nothing to list.</summary>
     public static SceneObject Notice(Glyph icon, string titleKey, string hintKey, SceneObject? action = null) =>

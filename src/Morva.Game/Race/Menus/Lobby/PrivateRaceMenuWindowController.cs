@@ -21,9 +21,6 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
     public required SceneObject Noti;
     public required Label textNoti;
 
-    /// <summary>The buttons back to the private race opened last, shown once there is one.</summary>
-    public SceneObject? lastRace;
-
     public Button m_btnSkillHorse => lobby.m_SkillListBtn;
 
     public SkillListPopup m_skillListPopup => lobby.horseSkill;
@@ -86,7 +83,6 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
         base.Start();
         Listen(Signals.Get<NotifyPrivateRace>(), NotiPrivateRace);
         NotiPrivateRace();
-        lastRace?.SetActive(GameCenter.Instance.GameData.IdPrivateRace != 0);
     }
 
     protected override void OnPropertiesSet() => Time.Scale = 1;
