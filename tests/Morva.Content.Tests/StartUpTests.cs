@@ -148,6 +148,25 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(("third", false), (popup.m_txtMessage.Text, popup.m_packST.ActiveInHierarchy));
     }
 
+    // The two styles of a notice with the pack show the points whenever points do not reach, whatever was being bought, and the
+    // stamina pack for the other refusals of an exchange of points.
+    [Theory]
+    [InlineData(UIManager.ConditionPopup.Canlendar, "not_enough_point", true)]
+    [InlineData(UIManager.ConditionPopup.NewPublicisFail, "not_enough_point", true)]
+    [InlineData(UIManager.ConditionPopup.NewPublicisFail, "point_limit_exceeded", false)]
+    public void A_notice_that_points_do_not_reach_shows_the_points(UIManager.ConditionPopup style, string key, bool points)
+    {
+        _loop.RunFor(2);
+        var popup = Scenes.Find<MessagePopupController>(includeInactive: true)!;
+        UIManager.Instance.Condition_Popup = style;
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+        _loop.RunFor(1);
+
+        var pack = popup.m_packST.Require<Image>();
+        Assert.Equal((true, points), (pack.Owner.ActiveInHierarchy, pack.Sprite == Emblems.Points));
+        Assert.NotNull(pack.Sprite);
+    }
+
     [Fact]
     public void One_reconnect_repeats_every_lost_operation_once()
     {

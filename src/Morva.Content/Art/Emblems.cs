@@ -23,6 +23,9 @@ public static partial class Emblems
     public static Sprite CostTicket => Disc(Icons.Ticket, Theme.Iq);
     public static Sprite Energy => Disc(Icons.Energy, Color.Hex(0x4FB35A));
 
+    /// <summary>Points of no one kind: a pile of coins.</summary>
+    public static Sprite Points => Disc(Icons.Coins, Theme.Wgp);
+
     /// <summary>The picture of a point kind, by its code in any case.</summary>
     public static Sprite Coin(string? code) => code?.ToLowerInvariant() switch
     {
@@ -31,7 +34,7 @@ public static partial class Emblems
         "wgp" => Wgp,
         "free_ticket" => FreeTicket,
         "cost_ticket" => CostTicket,
-        _ => Disc(Icons.Coins, Theme.Wgp),
+        _ => Points,
     };
 
     /// <summary>The picture that a sprite tag stands for in running text. Index 0 stands for a currency of no known kind and draws nothing.</summary>

@@ -22,38 +22,50 @@ internal static class TrainingBars
     public static (SceneObject Rows, TrainingStatUpdateHandle[] Bars, TrainingStatUIController Names) Six(bool forResult)
     {
         var names = Stats.Select(stat => Name(stat.Key)).ToArray();
-        var rows = Stats.Select((stat, index) => Row(stat, names[index], forResult)).ToArray();
+        var plates = names.Select(_ => Plate()).ToArray();
+        var rows = Stats.Select((stat, index) => Row(stat, Nameplate(names[index], plates[index]), forResult)).ToArray();
         var column = Ui.Column(rows.Select(row => row.Row)).Gap(GapXs).Named("TrainingStats");
-        return (column, [.. rows.Select(row => row.Bar)], Colouring(column, names));
+        return (column, [.. rows.Select(row => row.Bar)], Colouring(column, names, plates));
     }
 
     /// <summary>The six names alone, in two rows, which turn red once a stat can grow no more: for a screen without bars.</summary>
     public static SceneObject Names()
     {
         var names = Stats.Select(stat => Name(stat.Key)).ToArray();
-        SceneObject[] plates =
-            [.. Stats.Select((stat, index) => Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), Nameplate(names[index])).Gap(12).Named(stat.Key))];
-        var grid = Ui.Column(Ui.Row(plates[..3]).Gap(GapL), Ui.Row(plates[3..]).Gap(GapL)).Gap(GapS).Named("TrainingStats");
-        Colouring(grid, names);
+        var plates = names.Select(_ => Plate()).ToArray();
+        SceneObject[] named =
+        [
+            .. Stats.Select((stat, index) =>
+                Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), Nameplate(names[index], plates[index])).Gap(12).Named(stat.Key)),
+        ];
+        var grid = Ui.Column(Ui.Row(named[..3]).Gap(GapL), Ui.Row(named[3..]).Gap(GapL)).Gap(GapS).Named("TrainingStats");
+        Colouring(grid, names, plates);
         return grid;
     }
 
-    private static TrainingStatUIController Colouring(SceneObject names, Label[] labels) => names.Add(new TrainingStatUIController
-    {
-        textSpeed = labels[0],
-        textStamina = labels[1],
-        textAccuracy = labels[2],
-        textMuscle = labels[3],
-        textIQ = labels[4],
-        textSpirit = labels[5],
-    });
+    // A red name reads poorly on the plates' racing green (about 3 to 1) and on any light colour (4 to 1 on white at best): only a
+    // green that is nearly black lets it stand out by 4.5 to 1, so the plate under a red name turns to that.
+    private static TrainingStatUIController Colouring(SceneObject names, Label[] labels, Image[] plates) =>
+        names.Add(new TrainingStatUIController
+        {
+            textSpeed = labels[0],
+            textStamina = labels[1],
+            textAccuracy = labels[2],
+            textMuscle = labels[3],
+            textIQ = labels[4],
+            textSpirit = labels[5],
+            plates = labels.Zip(plates).ToDictionary(),
+            maxPlateColor = Night,
+        });
 
-    private static SceneObject Nameplate(Label name) => Ui.Box(Kit.Capsule(Green).Fill().Owner, name.Owner).Width(132).Height(34);
+    private static Image Plate() => Kit.Capsule(Green).Fill();
+
+    private static SceneObject Nameplate(Label name, Image plate) => Ui.Box(plate.Owner, name.Owner).Width(132).Height(34);
 
     /// <summary>A bar for health or weight, counted in hundredths of its full length.</summary>
     public static TrainingStatUpdateHandle Condition(string key, Glyph icon, Color color, string unit)
     {
-        var (row, bar) = Row(("", key, icon, color), Name(key), forResult: true);
+        var (row, bar) = Row(("", key, icon, color), Nameplate(Name(key), Plate()), forResult: true);
         bar.m_prefix = unit;
         bar.Owner.Named(key);
         return bar;
@@ -74,7 +86,7 @@ internal static class TrainingBars
     }
 
     private static (SceneObject Row, TrainingStatUpdateHandle Bar) Row(
-        (string Code, string Key, Glyph Icon, Color Color) stat, Label name, bool forResult)
+        (string Code, string Key, Glyph Icon, Color Color) stat, SceneObject nameplate, bool forResult)
     {
         // The edge shows round the plate in the stat's colour; the screens turn it green for a gain or red, the plate gone, at a
         // stat's limit.
@@ -85,7 +97,7 @@ internal static class TrainingBars
         var badge = Ui.Box(edge.Owner, plate.Owner, rank.Owner).Height(34).Grow();
         var added = Sized(Kit.Strong(), 24).OneLine().Width(forResult ? 84 : 64).Named("Gain");
         var arrow = Kit.Icon(Icons.ArrowUp, 30, Positive).Owner.Named("Arrow");
-        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), Nameplate(name), badge, added, Ui.Box(arrow.Hidden()).Size(30))
+        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), nameplate, badge, added, Ui.Box(arrow.Hidden()).Size(30))
             .Gap(12).Height(38).Named(stat.Key);
         row.Add(new CanvasGroup());
         var bar = row.Add(new TrainingStatUpdateHandle

@@ -41,15 +41,15 @@ internal sealed class PopupContent : IContentArea
             (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
         var (guideTitle, breeding, notice) = (Title("POPUP_TITLE_GUIDE"), Title("POPUP_TITLE_BREEDING"), Title("POPUP_TITLE_NOTICE"));
         var (icon, card) = (Emblem(null), Kit.Picture(null, 320));
-        // The breeding season's notice shows the calendar in the breeding colour, and both notices of the energy that is
-        // short show the energy that a refill brings.
-        var (calendar, ticket, stamina) =
-            (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Disc(Icons.Energy, Lime.Darken(0.1f))));
+        // The breeding season's notice shows the calendar in the breeding colour; the pack shows the coins of the points when
+        // they do not reach, and otherwise the energy that a refill brings.
+        var packST = Emblems.Disc(Icons.Energy, Lime.Darken(0.1f));
+        var (calendar, ticket, pack) = (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(packST));
         SceneObject[] classes = [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(ClassBadge)];
         var flare = Ui.Box([Ui.Image(Surfaces.Glow, GoldLight).Size(520, 240).At(Anchor.Center), .. classes]).Height(160);
 
         var heading = Ui.Row(title, failed, congratulations, guideTitle, breeding, notice);
-        return Kit.Dialog(Width, heading, null, icon, card, calendar, ticket, stamina, flare, message, guide, Centred(ok))
+        return Kit.Dialog(Width, heading, null, icon, card, calendar, ticket, pack, flare, message, guide, Centred(ok))
             .With(new MessagePopupController
             {
                 m_txtMessage = message,
@@ -69,7 +69,9 @@ internal sealed class PopupContent : IContentArea
                 m_horseCard = Across(card),
                 m_calendarIcon = calendar,
                 m_Ticket = ticket,
-                m_packST = stamina,
+                m_packST = pack,
+                m_spritePoints = Emblems.Points,
+                m_spritePackST = packST,
                 m_classHorse = classes,
                 m_flareUI = flare,
             });

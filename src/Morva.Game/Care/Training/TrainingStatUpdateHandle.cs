@@ -253,8 +253,12 @@ public sealed class TrainingStatUIController : Component
     public required Label textSpeed;
     public required Label textSpirit;
     public required Label textStamina;
+    /// <summary>The plate under each name that lies on one, and the colour that it takes beneath a red name so that the name reads.</summary>
+    public Dictionary<Label, Image> plates = [];
+    public Color maxPlateColor = Color.Black;
 
     private readonly Dictionary<ETrainingStatAbility, Label> _dicTextAbility = [];
+    private readonly Dictionary<Image, Color> _plateColors = [];
 
     public enum ETrainingStatAbility { Accuracy, IQ, Muscle, Speed, Spirit, Stamina }
 
@@ -270,8 +274,12 @@ public sealed class TrainingStatUIController : Component
 
     public void SetColorMaxTextByAbility(ETrainingStatAbility ability, bool isMax)
     {
-        if (_dicTextAbility.TryGetValue(ability, out var label))
-            label.Color = isMax ? Color.Red : Color.White;
+        if (!_dicTextAbility.TryGetValue(ability, out var label))
+            return;
+
+        label.Color = isMax ? Color.Red : Color.White;
+        if (plates.TryGetValue(label, out var plate))
+            plate.Color = isMax ? maxPlateColor : _plateColors[plate];
     }
 
     protected override void Awake()
@@ -282,6 +290,8 @@ public sealed class TrainingStatUIController : Component
         _dicTextAbility[ETrainingStatAbility.Speed] = textSpeed;
         _dicTextAbility[ETrainingStatAbility.Spirit] = textSpirit;
         _dicTextAbility[ETrainingStatAbility.Stamina] = textStamina;
+        foreach (var plate in plates.Values)
+            _plateColors[plate] = plate.Color;
     }
 
     protected override void OnEnable() => Signals.Get<UpdateTrainingStatTextUISignal>().AddListener(OnChangeTrainingStatUIText);

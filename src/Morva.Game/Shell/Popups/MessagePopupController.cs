@@ -21,8 +21,16 @@ public sealed class MessagePopupController : AMessagePopup<MessagePopupPropertie
     public required Image m_horseCard;
     public required SceneObject m_Ticket;
     public required SceneObject m_packST;
+    /// <summary>
+    /// What the pack shows: the points when the notice is that points do not reach, whatever was being bought; the stamina pack
+    /// for any other notice of its styles.
+    /// </summary>
+    public required Sprite m_spritePoints;
+    public required Sprite m_spritePackST;
     public required SceneObject[] m_classHorse;
     public required SceneObject m_flareUI;
+
+    private const string NotEnoughPoint = "not_enough_point";
 
     public Label TxtTitle => txtTitle;
 
@@ -97,6 +105,9 @@ public sealed class MessagePopupController : AMessagePopup<MessagePopupPropertie
         m_horseCard.Sprite = Properties.sprite;
         m_horseCard.Owner.SetActive(style == Auction_Rent_Success && Properties.sprite is not null);
         m_packST.SetActive(style is NewPublicisFail or Canlendar);
+        // Every notice of the calendar's style is one of points that do not reach, whatever its words.
+        if (m_packST.Get<Image>() is { } pack)
+            pack.Sprite = style == Canlendar || Properties.Key == NotEnoughPoint ? m_spritePoints : m_spritePackST;
         m_Ticket.SetActive(style == NotEnoughTicket);
         m_calendarIcon.SetActive(style == UIManager.ConditionPopup.Breeding);
         m_flareUI.SetActive(Properties.isHorse);
