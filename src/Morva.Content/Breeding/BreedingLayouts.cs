@@ -17,6 +17,9 @@ internal static class BreedingLayouts
     // How far the middle of either side is from the middle of the screen.
     private const float SideCentre = 960 - Margin - Gap - SideWidth / 2;
     private const float RankSize = 52;
+    // The foal's rows are a little tighter than the sides' badges, so that its title, six rows and pedigree button fit the card
+    // above the Breed button on a screen of the design's height.
+    private const float FoalRankSize = 44;
     private const float FooterHeight = 112;
 
     private static string[] StatKeys => FoalLayouts.StatKeys;
@@ -191,7 +194,7 @@ internal static class BreedingLayouts
         Image Board, Image Deco, Image TitlePlate, Label Title, Label Breed, Image[] Rows, Label[] Names, Image[] Arrows);
 
     internal static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, LookParts Look) Preview(
-        float rankSize = RankSize)
+        float rankSize = FoalRankSize)
     {
         var lit = BreedingArt.Active;
         var type = Kit.Heading().Tinted(lit.TitleText).Centered().OneLine();

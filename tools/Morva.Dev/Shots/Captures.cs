@@ -53,8 +53,31 @@ public sealed class Captures
             var screen = Screen.Bounds.Inflate(SlackPixels);
             if (shown.Object.GetInParent<Mask>() is null && !(screen.Contains(whole.Min) && screen.Contains(whole.Max)))
                 yield return $"{shown.Object.Path} leaves the screen";
+
+            // A control may stand wholly outside the panel drawn behind its parents, as a scroll bar beside its list does, but one
+            // that crosses the panel's edge by more than a step of the grid is cut off by it.
+            if (shown.Element is Control && shown.Object.GetInParent<Mask>() is null && CardOf(shown.Object) is { } card
+                && Overreach(whole, card.Rect.PixelBounds) / PixelsPerUnit is > Theme.GapS and var reach)
+                yield return $"{shown.Object.Path} crosses the edge of {card.Path} by {reach:0} units";
         }
     }
+
+    /// <summary>The nearest panel drawn behind an object: the first object above it with art of its own.</summary>
+    private static SceneObject? CardOf(SceneObject shown)
+    {
+        for (var above = shown.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<Image>() is { Enabled: true, Sprite: not null })
+                return above;
+        }
+        return null;
+    }
+
+    private static float PixelsPerUnit => Math.Min(Screen.Size.X / Canvas.DesignSize.X, Screen.Size.Y / Canvas.DesignSize.Y);
+
+    /// <summary>How far a rectangle that overlaps another reaches out of it; none when they do not overlap.</summary>
+    private static float Overreach(Rect part, Rect panel) =>
+        !part.Overlaps(panel) ? 0 : Math.Max(Math.Max(panel.X - part.X, part.XMax - panel.XMax), Math.Max(panel.Y - part.Y, part.YMax - panel.YMax));
 
     private void CheckLayout(DrivenGame game, string name)
     {
