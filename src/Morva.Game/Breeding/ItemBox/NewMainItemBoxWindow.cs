@@ -7,7 +7,8 @@ namespace Morva.Game.Breeding;
 /// server applies. Cards ticked on any page can be converted together. The waiting popup covers each page and detail from
 /// its request: a card page until its reply, an item page and a card's detail two seconds past it. Outside the tutorial the
 /// filter lists raise it half a second after the window opens and take it down four seconds past their reply. The window
-/// has no control of its own for the tab: whoever sends the player here sets it in the game data first.
+/// has no control of its own for the tab: whoever sends the player here sets it in the game data first, and within the
+/// window the bars turn it (<see cref="OpenTab"/>).
 /// </summary>
 public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSource, ICardCollectionDelegate
 {
@@ -74,6 +75,19 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             LoadCardCollectionWithFilter();
         else
             LoadItemBoxWithFilter();
+    }
+
+    /// <summary>Turns to a tab as the window opens on it, with the tab's guide; the tab on show stays as it is.</summary>
+    public void OpenTab(int tab)
+    {
+        if (tab == currentTabSelect)
+            return;
+
+        ActiveTab(tab);
+        if (tab == CardsTab)
+            OnGetCardCollectionUserGuide();
+        else
+            OnGetInventoryUserGuide();
     }
 
     public void OnButtonItemTabClicked() => ActiveTab(ItemsTab);
@@ -306,16 +320,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     protected override void Start()
     {
         UpdateConvertButton();
-        if (GameCenter.Instance.GameData.ItemBoxTabSelect != ItemsTab)
-        {
-            OnButtonCardTabClicked();
-            OnGetCardCollectionUserGuide();
-        }
-        else
-        {
-            OnButtonItemTabClicked();
-            OnGetInventoryUserGuide();
-        }
+        OpenTab(GameCenter.Instance.GameData.ItemBoxTabSelect != ItemsTab ? CardsTab : ItemsTab);
     }
 
     private int PageIndex => currentTabSelect == ItemsTab ? currentItemPageIndex : currentCardPageIndex;

@@ -1,3 +1,5 @@
+using Morva.Game.Breeding;
+
 namespace Morva.Game.Shell;
 
 /// <summary>The steps that the bars and the main window share on their way to other screens.</summary>
@@ -34,7 +36,11 @@ public static class MenuRoutes
         Signals.Get<GoToItemBoxSignal>().Dispatch();
         yield return null;
 
-        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        // The item box has no tabs of its own: within it, the ways to it turn it to the tab they lead to.
+        if (GameSceneManager.Instance.currentSceneNameType == SceneNameType.ItemBox)
+            Scenes.Find<NewMainItemBoxWindow>()?.OpenTab(tab);
+        else
+            GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
     }
 
     /// <summary>

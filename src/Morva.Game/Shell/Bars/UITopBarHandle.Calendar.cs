@@ -9,7 +9,6 @@ public sealed partial class UITopBarHandle
     private const int NotEnoughPointsStatus = 400;
     private const float StableReloadSeconds = 0.7f;
 
-
     // The race lobbies' parts that a new week refreshes, when the bar is in one.
     private static StoryRaceMenuWindowController? m_storyRaceMenu => Scenes.Find<StoryRaceMenuWindowController>();
 
@@ -28,7 +27,10 @@ public sealed partial class UITopBarHandle
         DLog.Log("Skip week pressed");
         if (HorsesManager.Instance.GetHorseNumber() > 0 || TimeInGameManager.Instance.GetCurrentMonthIngame() == TimeInGameManager.April)
         {
-            Skip(offerShowsCoin: true, OnSkipCalendarCallback);
+            // The summary compares with the week as it stood when the player pressed, whenever the skip's end is heard.
+            var energy = GameCenter.Instance.User.Energy;
+            HouseHorseData[] horses = [.. HorsesManager.Instance.houseHorseInfos];
+            Skip(offerShowsCoin: true, () => OnSkipCalendarCallback(energy, horses));
             return;
         }
 
@@ -95,12 +97,40 @@ public sealed partial class UITopBarHandle
         }
     }
 
-    private void Skip(bool offerShowsCoin, Action onSkipped) => ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
-        .WithoutRetry()
-        .AnnouncesReconnect()
-        .UnreadableAsLost()
-        .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
-        .Send(onSkipped);
+    /// <summary>
+    /// Asks the server to skip. A skip whose reply is lost may have been carried out all the same: the first calendar that the
+    /// bar reads after it, on reconnecting, tells whether it was, and if so the skip ends as though its reply had come.
+    /// </summary>
+    private void Skip(bool offerShowsCoin, Action onSkipped)
+    {
+        Lead._unansweredSkip = null;
+        ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
+            .WithoutRetry()
+            .AnnouncesReconnect()
+            .UnreadableAsLost()
+            .OnLost(() => Lead._unansweredSkip = onSkipped)
+            .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
+            .Send(onSkipped);
+    }
+
+    /// <summary>
+    /// Ends a skip whose reply was lost, when the server's calendar is no longer the one that the bar holds: the server did
+    /// skip, so every screen moves on to the new week now, and the player is not led to skip a second one.
+    /// </summary>
+    private bool EndUnansweredSkip()
+    {
+        if (Lead._unansweredSkip is not { } onSkipped)
+            return false;
+
+        Lead._unansweredSkip = null;
+        var shown = TimeInGameManager.Instance.TimeInGameData;
+        if (GameCenter.Instance.User.UserData?.data?.user_calendar is not { } server
+            || (server.week, server.month, server.year) == (shown.currentWeek, shown.currentMonth, shown.currentYear))
+            return false;
+
+        onSkipped();
+        return true;
+    }
 
     private void OfferRefill(SkipDateDataModel price, bool showsCoin)
     {
@@ -128,12 +158,14 @@ public sealed partial class UITopBarHandle
         UpdateEnergy(refill.st);
     }
 
-    private void OnSkipCalendarCallback()
+    private void OnSkipCalendarCallback(int energyBefore, HouseHorseData[] horsesBefore)
     {
-        weekSummary?.Report(GameCenter.Instance.User.Energy, [.. HorsesManager.Instance.houseHorseInfos]);
+        weekSummary?.Report(energyBefore, horsesBefore);
         TimeInGameManager.Instance.UpdateWeek();
         AnnounceNewWeek();
-        AgeByOneWeek(HorsesManager.Instance.houseHorseInfos);
+
+        // Those that a reload has replaced in the meantime came from the server already aged.
+        AgeByOneWeek(horsesBefore);
 
         RefreshRaceLobby();
         Signals.Get<NewCallGetCureSignal>().Dispatch();

@@ -71,6 +71,9 @@ public sealed partial class UITopBarHandle : Component
     /// <summary>The name and avatar that this bar shows.</summary>
     private (string Nickname, string Avatar)? _shownUser;
 
+    /// <summary>On the bar that asks: the end of a week skip whose reply was lost, until a calendar tells whether it was done.</summary>
+    private Action? _unansweredSkip;
+
     /// <summary>The bar of the loaded scene, if it has one.</summary>
     public static UITopBarHandle? Current => Scenes.Find<UITopBarHandle>();
 
@@ -256,7 +259,8 @@ public sealed partial class UITopBarHandle : Component
             bar._lead = bar == heir ? null : heir;
         heir._sceneBars.Clear();
         heir._sceneBars.AddRange(others);
-        (heir._user, heir._userInfoAsked, heir._currentPassedTime) = (_user, _userInfoAsked, _currentPassedTime);
+        (heir._user, heir._userInfoAsked, heir._currentPassedTime, heir._unansweredSkip) =
+            (_user, _userInfoAsked, _currentPassedTime, _unansweredSkip);
         heir.ListenFromWaking();
         if (heir._isInited)
             heir.ListenFromEnabling();
@@ -279,6 +283,10 @@ public sealed partial class UITopBarHandle : Component
 
     private void ShowServerCalendar()
     {
+        // A skip that ends now asks for the calendar once more, and shows that.
+        if (EndUnansweredSkip())
+            return;
+
         TimeInGameManager.Instance.UpdateCalendar();
         UpdateCalendarText();
     }
