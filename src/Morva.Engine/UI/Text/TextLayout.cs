@@ -119,7 +119,7 @@ internal sealed class TextLayout
         {
             if (characters[i].IsLineBreak)
                 return i;
-            if (i > start && LineBreaking.CanBreak(characters[i - 1], characters[i]))
+            if (i > start && LineBreaking.CanBreak(characters, i))
                 lastBreak = i;
 
             width += characters[i].Advance;
