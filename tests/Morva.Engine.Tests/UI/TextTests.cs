@@ -79,6 +79,26 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Closes: 12:05 PM | 06-Apr-2026", 240, "Closes: 12:05 PM |/06-Apr-2026")]
+    [InlineData("Closes: 12:05 PM | 06-Apr-2026", 140, "Closes:/12:05 PM |/06-Apr-2026")]
+    [InlineData("締切: 12:05 午後 | 06-4月-2026", 250, "締切: 12:05 午後 |/06-4月-2026")]
+    [InlineData("締切: 12:05 午後 | 06-4月-2026", 140, "締切:/12:05 午後 |/06-4月-2026")]
+    [InlineData("5分ごとに新しいレースが始まり、締切の1分後に発走します。", 280, "5分ごとに新しいレースが始ま/り、締切の1分後に発走/します。")]
+    [InlineData("Change -5 and well-known", 120, "Change -5/and well-/known")]
+    public void Dates_times_and_short_last_lines_break_where_they_read_whole(string text, float width, string lines)
+    {
+        var label = _ui.Show(new Label { Text = text, FontSize = 20 }.Size(width, 200));
+
+        Assert.Equal(lines, LinesOf(label));
+    }
+
+    private static string LinesOf(Label label)
+    {
+        var rows = Enumerable.Range(0, label.Text.Length).GroupBy(i => label.CaretAt(i).Min.Y, i => label.Text[i]);
+        return string.Join("/", rows.Select(row => new string([.. row]).Trim()));
+    }
+
+    [Theory]
     [InlineData(TextOverflow.Spill, 0, 8, false, true)]
     [InlineData(TextOverflow.Truncate, 0, 5, true, false)]
     [InlineData(TextOverflow.Ellipsis, 0, 4, true, false)]

@@ -211,7 +211,10 @@ public partial class Label
         for (var fontSize = FontSize; ; fontSize = Math.Max(smallest, fontSize - ShrinkStep))
         {
             layout.Break(Characters, wrapWidth, FontSize, LineHeight, fontSize / FontSize);
-            if (fontSize <= smallest || (layout.Fits(size, MaxLines) && !layout.SplitsWord))
+            var fits = layout.Fits(size, MaxLines);
+            if (fits && !layout.SplitsWord)
+                layout.KeepLastLinesFull(Characters, wrapWidth);
+            if (fontSize <= smallest || (fits && !layout.SplitsWord))
                 return;
         }
     }

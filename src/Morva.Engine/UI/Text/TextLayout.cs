@@ -34,10 +34,18 @@ internal sealed class TextLayout
 
     public bool IsTruncated { get; private set; }
 
+    /// <summary>The fewest letters that the last line of a wrapped Japanese paragraph keeps, besides its punctuation.</summary>
+    private const int FewestOnLastLine = 3;
+
+    private float _fontSize;
+    private float _lineHeight;
+
     public void Break(List<TextCharacter> text, float maxWidth, float fontSize, float lineHeight, float scale)
     {
         var characters = CollectionsMarshal.AsSpan(text);
         Lines.Clear();
+        _fontSize = fontSize;
+        _lineHeight = lineHeight;
         Scale = scale;
         Width = 0;
         SplitsWord = false;
@@ -52,6 +60,41 @@ internal sealed class TextLayout
             if (end == characters.Length)
                 return;
             start = isForced ? end + 1 : end;
+        }
+    }
+
+    /// <summary>
+    /// Ends a line earlier where a Japanese paragraph would otherwise end on a line of a character or two and its full stop,
+    /// as in 「す。」, so that its last line holds a few letters. The lines stay as many, and each still fits the width.
+    /// </summary>
+    public void KeepLastLinesFull(List<TextCharacter> text, float maxWidth)
+    {
+        var characters = CollectionsMarshal.AsSpan(text);
+        for (var n = 1; n < Lines.Count; n++)
+        {
+            var (previous, last) = (Lines[n - 1], Lines[n]);
+            var endsParagraph = last.End == characters.Length || characters[last.End].IsLineBreak;
+            if (!endsParagraph || previous.End != last.Start || last.Start == last.End
+                || !LineBreaking.IsWide(characters[last.Start - 1]) || !LineBreaking.IsWide(characters[last.Start])
+                || Letters(characters[last.Start..last.End]) >= FewestOnLastLine)
+                continue;
+
+            for (var at = last.Start - 1; at > previous.Start; at--)
+            {
+                if (!LineBreaking.CanBreak(characters, at) || Letters(characters[at..last.End]) < FewestOnLastLine)
+                    continue;
+                if (Letters(characters[previous.Start..at]) >= FewestOnLastLine && Measure(characters[at..last.End]) <= maxWidth + Tolerance)
+                {
+                    Lines[n - 1] = LineOf(characters, previous.Start, at, previous.Top);
+                    Lines[n] = LineOf(characters, at, last.End, Lines[n - 1].Top + Lines[n - 1].Height);
+                    for (var k = n + 1; k < Lines.Count; k++)
+                        Lines[k] = Lines[k] with { Top = Lines[k - 1].Top + Lines[k - 1].Height };
+                    Width = 0;
+                    foreach (var line in Lines)
+                        Width = Math.Max(Width, line.Width);
+                }
+                break;
+            }
         }
     }
 
@@ -119,7 +162,7 @@ internal sealed class TextLayout
         {
             if (characters[i].IsLineBreak)
                 return i;
-            if (i > start && LineBreaking.CanBreak(characters[i - 1], characters[i]))
+            if (i > start && LineBreaking.CanBreak(characters, i))
                 lastBreak = i;
 
             width += characters[i].Advance;
@@ -132,7 +175,25 @@ internal sealed class TextLayout
         return characters.Length;
     }
 
+    private static int Letters(ReadOnlySpan<TextCharacter> characters)
+    {
+        var count = 0;
+        foreach (ref readonly var character in characters)
+            count += LineBreaking.IsLetter(character) ? 1 : 0;
+        return count;
+    }
+
     private void AddLine(ReadOnlySpan<TextCharacter> characters, int start, int end, float fontSize, float lineHeight)
+    {
+        var line = LineOf(characters, start, end, Lines.Count == 0 ? 0 : Height, fontSize, lineHeight);
+        Lines.Add(line);
+        Width = Math.Max(Width, line.Width);
+    }
+
+    private TextLine LineOf(ReadOnlySpan<TextCharacter> characters, int start, int end, float top) =>
+        LineOf(characters, start, end, top, _fontSize, _lineHeight);
+
+    private TextLine LineOf(ReadOnlySpan<TextCharacter> characters, int start, int end, float top, float fontSize, float lineHeight)
     {
         var size = start == end ? fontSize : 0;
         foreach (ref readonly var character in characters[start..end])
@@ -145,8 +206,6 @@ internal sealed class TextLayout
         while (wraps && visibleEnd > start && characters[visibleEnd - 1].IsSpace)
             visibleEnd--;
 
-        var width = Measure(characters[start..visibleEnd]);
-        Lines.Add(new TextLine(start, end, width, Lines.Count == 0 ? 0 : Height, size * lineHeight, size));
-        Width = Math.Max(Width, width);
+        return new TextLine(start, end, Measure(characters[start..visibleEnd]), top, size * lineHeight, size);
     }
 }
