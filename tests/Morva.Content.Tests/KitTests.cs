@@ -141,6 +141,30 @@ public sealed class KitTests : IDisposable
         Assert.False(hover.ActiveSelf);
     }
 
+    // A notice over a button hides it, shadow and all, and a press there lands on the notice; the button comes back only
+    // once every notice over it has gone.
+    [Fact]
+    public void A_covered_button_shows_and_takes_presses_only_when_no_cover_is_left()
+    {
+        var clicks = 0;
+        var button = Kit.Button().OnClick(() => clicks++);
+        var (first, second) = (Kit.Well().Covering(button.Owner).Fill(), Kit.Well().Covering(button.Owner).Fill().Hidden());
+        Scenes.Add(Ui.Canvas("Test", 0, Ui.Box(button.Owner.At(Anchor.Center), first, second).Width(600).Height(300).At(Anchor.Center)));
+        _loop.RunFrames(2);
+        bool Shown() => UIInspector.Visible().Any(shown => shown.Element == button);
+
+        List<(bool, int)> seen = [];
+        foreach (var (one, other) in new[] { (true, false), (true, true), (false, true), (false, false) })
+        {
+            first.SetActive(one);
+            second.SetActive(other);
+            Click(button);
+            seen.Add((Shown(), clicks));
+        }
+
+        Assert.Equal([(false, 0), (false, 0), (false, 0), (true, 1)], seen);
+    }
+
     [Fact]
     public void Every_icon_paints_and_every_trait_of_the_catalog_has_one()
     {

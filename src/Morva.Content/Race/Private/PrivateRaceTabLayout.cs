@@ -45,8 +45,8 @@ internal static class PrivateRaceTabLayout
 
         var toStable = Kit.GreenButton("MENU_STABLE", Icons.Stable).Until(SceneNameType.StableMenu)
             .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu));
-        var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Fill().Hidden();
-        var noHorse = LobbyLayout.Notice(Icons.Horse, "PRI_NO_HORSE", "PRI_NO_HORSE_HINT").Fill().Hidden();
+        var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Covering(racePage, recordPage).Fill().Hidden();
+        var noHorse = LobbyLayout.Notice(Icons.Horse, "PRI_NO_HORSE", "PRI_NO_HORSE_HINT").Covering(racePage, recordPage).Fill().Hidden();
         return Ui.Column(tabs, Ui.Box(racePage.Fill(), recordPage.Fill(), unfit, noHorse).Grow()).Gap(12).Grow().Named("PrivateRaceTab")
             .Add(new TabListPrivateRace
             {

@@ -48,7 +48,7 @@ internal static class LobbyLayout
     {
         var skills = HorseLayouts.SkillList();
         var (advice, trainer, words) = TrainerArt.Advice();
-        var panel = Kit.Card(list.Grow(), selector.NoHorseNotice.Fill(GapL)).Pad(GapL).Named("Races")
+        var panel = Kit.Card(list.Grow(), selector.NoHorseNotice.Covering(list).Fill(GapL)).Pad(GapL).Named("Races")
             .Dock(Edge.Right, ListWidth).With(new RacePanel
             {
                 m_textCurrentHorseIndex = selector.Index,
