@@ -37,6 +37,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool retries = true;
     private bool offersReconnect = true;
     private bool unreadableIsLost;
+    private bool unreadableLostConnection;
     private bool refusalIsLost;
     private bool textAsItCame;
     private bool judgesByMessage;
@@ -175,8 +176,9 @@ public sealed class ServerCall : IRequestWatcher
     /// Once reconnected after a lost connection, tells the other screens through <see cref="ReconnectedSignal"/>, so that the
     /// top bar reads the balances and the calendar again and the training window its horses: for the tack and story race
     /// requests, and every change that is not asked again (<see cref="WithoutRetry"/>), after which what the player owns may
-    /// have changed unseen. A reply that came but could not be read lost no connection, and tells nobody. Other requests leave
-    /// the other screens as they are: asked again, their own reply shows what changed.
+    /// have changed unseen. A reply that came but could not be read lost no connection, and tells nobody, unless the call takes
+    /// it for a lost one (<see cref="UnreadableAsLostConnection"/>). Other requests leave the other screens as they are: asked
+    /// again, their own reply shows what changed.
     /// </summary>
     public ServerCall AnnouncesReconnect()
     {
@@ -304,6 +306,17 @@ public sealed class ServerCall : IRequestWatcher
     {
         unreadableIsLost = true;
         return this;
+    }
+
+    /// <summary>
+    /// Takes a reply that came but cannot be read or carries nothing wholly for a lost connection: it offers to reconnect, runs
+    /// the <see cref="OnLost"/> handlers, and once reconnected tells the other screens where the call announces reconnects.
+    /// For a change that the server carried out whenever a reply came at all, such as a week skip.
+    /// </summary>
+    public ServerCall UnreadableAsLostConnection()
+    {
+        unreadableLostConnection = true;
+        return UnreadableAsLost();
     }
 
     /// <summary>
@@ -570,7 +583,7 @@ public sealed class ServerCall : IRequestWatcher
             return;
         }
 
-        if (code != ErrorCode.Successed)
+        if (code != ErrorCode.Successed || IsLostUnreadable(code, reply))
             onLost?.Invoke();
         if (insists && !IsRefusal(reply))
             (code, reply) = Insist(code, text);
@@ -612,7 +625,7 @@ public sealed class ServerCall : IRequestWatcher
         bool lost = (code != ErrorCode.Successed && !toldTimeout)
             || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
-            UIManager.Instance.ShowReconnectPopup(() => OnReconnected(wasLost: code != ErrorCode.Successed));
+            UIManager.Instance.ShowReconnectPopup(() => OnReconnected(wasLost: code != ErrorCode.Successed || IsLostUnreadable(code, reply)));
         else
             UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || toldTimeout, KeyOf(code, reply, text));
     }
@@ -622,6 +635,9 @@ public sealed class ServerCall : IRequestWatcher
         IsWordedRefusal(reply) ? reply.message
         : code != ErrorCode.Successed && !failsAsNetwork && !string.IsNullOrEmpty(text) ? text
         : FailureKey.Network;
+
+    private bool IsLostUnreadable(ErrorCode code, BaseServerResultDataModel? reply) =>
+        unreadableLostConnection && code == ErrorCode.Successed && !IsRefusal(reply);
 
     private bool Succeeded(BaseServerResultDataModel reply) => judgesByMessage ? reply.message == Success : reply.IsSuccess;
 

@@ -238,7 +238,7 @@ public sealed class ServerCallTests : IDisposable
 
     // The other screens hear of a reconnection only from a call that tells them, as a change not asked again does (it may have
     // been carried out unseen), and only after a lost connection: a reply that came unreadable lost none. A read that is not
-    // asked again tells nobody.
+    // asked again tells nobody. A change that the server carried out whenever a reply came takes an unreadable one for lost.
     [Theory]
     [InlineData("asked again", 0, "", 0)]
     [InlineData("own step", 0, "", 0)]
@@ -246,6 +246,9 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("announced", 0, "", 1)]
     [InlineData("announced", 200, "<html>", 0)]
     [InlineData("a change not asked again", 0, "", 1)]
+    [InlineData("a change done once answered", 200, "<html>", 1)]
+    [InlineData("a change done once answered", 200, "", 1)]
+    [InlineData("a change done once answered", 0, "", 1)]
     public void Only_a_call_that_announces_its_reconnect_tells_the_other_screens_and_only_when_lost(
         string how, int status, string body, int told)
     {
@@ -259,6 +262,7 @@ public sealed class ServerCallTests : IDisposable
             "not asked again" => call.WithoutRetry(),
             "announced" => call.AnnouncesReconnect(),
             "a change not asked again" => call.WithoutRetry().AnnouncesReconnect(),
+            "a change done once answered" => call.WithoutRetry().AnnouncesReconnect().UnreadableAsLostConnection(),
             _ => call,
         }).Send();
         rig.Settle();

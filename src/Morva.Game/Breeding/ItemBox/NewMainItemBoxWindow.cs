@@ -71,6 +71,14 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         m_panelCardTotal.SetActive(false);
         m_emptyItem.SetActive(false);
         m_emptyCard.SetActive(false);
+
+        // The other tab's tiles go before the new tab's page is asked for, so that a refused page leaves the tab empty, as
+        // it opens with the same refusal, and none of their buttons stays live under the new tab's filters.
+        listUserItem.Clear();
+        listCardHorse.Clear();
+        listItemView?.ClearListView();
+        pagingHandler.Initialize(0);
+        pagingHandler.SetCurrentPage(0);
         if (tab == CardsTab)
             LoadCardCollectionWithFilter();
         else

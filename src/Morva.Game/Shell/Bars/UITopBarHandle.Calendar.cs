@@ -98,8 +98,9 @@ public sealed partial class UITopBarHandle
     }
 
     /// <summary>
-    /// Asks the server to skip. A skip whose reply is lost may have been carried out all the same: the first calendar that the
-    /// bar reads after it, on reconnecting, tells whether it was, and if so the skip ends as though its reply had come.
+    /// Asks the server to skip. A skip whose reply is lost, or comes but cannot be read, may have been carried out all the
+    /// same: the first calendar that the bar reads after it, on reconnecting, tells whether it was, and if so the skip ends as
+    /// though its reply had come.
     /// </summary>
     private void Skip(bool offerShowsCoin, Action onSkipped)
     {
@@ -107,7 +108,7 @@ public sealed partial class UITopBarHandle
         ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
             .WithoutRetry()
             .AnnouncesReconnect()
-            .UnreadableAsLost()
+            .UnreadableAsLostConnection()
             .OnLost(() => Lead._unansweredSkip = onSkipped)
             .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
             .Send(onSkipped);
