@@ -43,7 +43,7 @@ public sealed partial class UITopBarHandle
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()
         .AnnouncesReconnect()
-        .UnreadableAsLost()
+        .UnreadableAsLostConnection()
         .OnRefused(OnRefillRefused)
         .Send<RefillSTDataModel>(OnRefillSTCallback);
 
