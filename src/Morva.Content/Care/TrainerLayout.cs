@@ -47,8 +47,10 @@ internal static class TrainerLayout
         var strip = Ui.Row(faces.Select(face => face.Owner)).Gap(Gap).Pad(Gap).Background(Surfaces.Panel).Named("Trainers");
         var body = Ui.Column(Ui.Row(portrait, details).Gap(GapXl).Align(Anchor.Center), strip)
             .Gap(GapL).Align(Anchor.Center).At(Anchor.Center, 0, 40);
+        var unreached = Kit.Card(Kit.Empty(Icons.Trainer, "TRAINER_LIST_UNREACHED", "SKILL_POOL_UNREACHED_HINT"))
+            .Width(720).At(Anchor.Center, 0, 40).Named("Unreached").Hidden();
 
-        return Kit.Screen("MainTrainerWindow", Kit.Header("MENU_TRAINERS", Kit.LeaveButton()), body, Bars.Top())
+        return Kit.Screen("MainTrainerWindow", Kit.Header("MENU_TRAINERS", Kit.LeaveButton()), body, unreached, Bars.Top())
             .With(new MainTrainerWindowController
             {
                 imageTrainerPicture = picture,
@@ -70,6 +72,8 @@ internal static class TrainerLayout
                 textFailureRate = failure,
                 iconCoin = priceRow,
                 imgCoin = coin,
+                trainersShown = body,
+                trainersUnreached = unreached,
                 rgpCoin = Emblems.Rgp,
                 wgpCoin = Emblems.Wgp,
                 fgpCoin = Emblems.Fgp,

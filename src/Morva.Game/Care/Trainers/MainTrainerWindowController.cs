@@ -65,6 +65,12 @@ public sealed class MainTrainerWindowController : AWindowController
     public Sprite? fgpCoin;
     public Sprite? wgpCoin;
 
+    /// <summary>The pictures, the record and the faces, shown once there is a trainer to show.</summary>
+    public SceneObject? trainersShown;
+
+    /// <summary>What the window shows in their place when the trainers could not be had.</summary>
+    public SceneObject? trainersUnreached;
+
     /// <summary>Each picture by the name of the texture that it came from.</summary>
     public readonly List<(string Name, Sprite Sprite)> trainerSprites = [];
     public TrainerInfoData[] trainerInfos = [];
@@ -137,7 +143,11 @@ public sealed class MainTrainerWindowController : AWindowController
         ServerCall.For(this, TrainerAPIHelper.Instance.GetHorseTrainer(horse.id))
             .Uncovered()
             .UnreadableAsLost()
-            .OnFailure(() => listCover.Hold(false))
+            .OnFailure(() =>
+            {
+                listCover.Hold(false);
+                ShowUnreached(true);
+            })
             .ThenOnReconnect(() =>
             {
                 LoadHorseListTrainer();
@@ -148,6 +158,7 @@ public sealed class MainTrainerWindowController : AWindowController
 
     public void SetTrainerData(TrainerInfoData trainer)
     {
+        ShowUnreached(false);
         currentChooseTrainer = trainer;
         imageTrainerPicture.Sprite = imageTrainerPictureLock.Sprite = SpriteNamed(trainer.code);
         imageTrainerAvatar.Sprite = SpriteNamed(trainer.code + "_avatar");
@@ -209,6 +220,13 @@ public sealed class MainTrainerWindowController : AWindowController
 
     private static void GoBack() => GameSceneManager.Instance.GoBackScene();
 
+    // Without a trainer on show the card would offer its buttons over blank values, and the faces would be empty rings.
+    private void ShowUnreached(bool unreached)
+    {
+        trainersShown?.SetActive(!unreached);
+        trainersUnreached?.SetActive(unreached);
+    }
+
     private Sprite? SpriteNamed(string name) => trainerSprites.Find(entry => entry.Name == name).Sprite;
 
     private void OnTrainers(HorseTrainerData list)
@@ -224,8 +242,13 @@ public sealed class MainTrainerWindowController : AWindowController
                 currentSelectedTrainerIndex = index;
             }
 
-            if (currentTrainerInfo is { } current)
+            // A list without the horse's trainer opens on its first trainer; an empty one has nothing to show.
+            if (currentTrainerInfo is not null)
                 OnButtonLoadTrainer(currentSelectedTrainerIndex);
+            else if (trainerInfos.Length > 0)
+                OnButtonLoadTrainer(0);
+            else
+                ShowUnreached(true);
             listCover.Hold(false);
         }));
     }
