@@ -115,7 +115,8 @@ internal static class BreedingLayouts
         var frame = Ui.Image(CardArt.BackFrames[0]).PassThrough();
         var letters = Kit.Heading().Tinted(GoldLight).Centered().OneLine();
         var seal = Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), letters.Fill()).Size(56).At(Anchor.TopLeft, 10, 10);
-        var card = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Fill(14), frame.Fill(), seal).Size(CardWidth, CardHeight);
+        var unknown = Kit.Icon(Icons.Horse, 96, Muted.WithAlpha(0.4f)).Owner.At(Anchor.Center).Hidden();
+        var card = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), unknown, picture.Fill(14), frame.Fill(), seal).Size(CardWidth, CardHeight);
 
         var name = Kit.Title().Plain().OneLine();
         var typeText = Kit.Caption().Bold().Tinted(Ivory).OneLine();
@@ -123,12 +124,14 @@ internal static class BreedingLayouts
         var type = Ui.Box(typePlate.Fill(), Ui.Row(typeText).Pad(GapS, GapXs)).Named("Type");
         var age = Kit.Body().OneLine();
         var weight = Kit.Body().OneLine();
+        var ageRow = Ui.Row(Kit.Icon(Icons.Calendar, 32, Muted), age).Gap(GapS).Align(Anchor.Center);
+        var weightRow = Ui.Row(Kit.Icon(Icons.Weight, 32, Muted), weight).Gap(GapS).Align(Anchor.Center);
         var facts = Ui.Column(
                 Ui.Row(Kit.Picture(Emblems.Gender(isSire), 40), Kit.Strong(isSire ? "POPUP_SIRE" : "POPUP_MARE").Tinted(tint).OneLine())
                     .Gap(GapS).Align(Anchor.Center),
                 type,
-                Ui.Row(Kit.Icon(Icons.Calendar, 32, Muted), age).Gap(GapS).Align(Anchor.Center),
-                Ui.Row(Kit.Icon(Icons.Weight, 32, Muted), weight).Gap(GapS).Align(Anchor.Center))
+                ageRow,
+                weightRow)
             .Gap(Gap).Grow();
 
         var rows = StatKeys.Select(StatBadge).ToList();
@@ -156,6 +159,9 @@ internal static class BreedingLayouts
             statRows = [.. rows.Select(row => row.Handle)],
             colorRankImage = TypeColors,
             m_rankSprites = Rank,
+            realitySeal = seal,
+            factRows = [type, ageRow, weightRow],
+            unknownMark = unknown,
         };
         previous.Clicked.Add(() => panel.OnChangeCardInfoClicked(-1));
         next.Clicked.Add(() => panel.OnChangeCardInfoClicked(1));

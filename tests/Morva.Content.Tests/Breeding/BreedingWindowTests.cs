@@ -126,15 +126,18 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     }
 
     // Stepping to a card whose detail is refused: the message comes, and the side shows no card rather than the card before
-    // beside the new card's place and the new pair's foal.
+    // beside the new card's place and the new pair's foal, nor the bare seal and icons of one; the next card brings them back.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_side_whose_card_is_refused_shows_no_card_of_another(bool sire)
     {
+        _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","type_name":"RARE","type_id":2,"weight":460}}""";
         var window = WindowWithOnePair(sires: 2, dams: 2);
         var panel = sire ? window.sireInfoPanel : window.mareInfoPanel;
         Assert.Equal("Morning Anthem", panel.textHorseName.Text);
+        var cardParts = new[] { panel.realitySeal! }.Concat(panel.factRows).ToList();
+        Assert.Equal(4, cardParts.Count(part => part.ActiveSelf));
         _refusedCard = sire ? 11 : 21;
 
         StepToTheSecondCard(window, sire);
@@ -145,6 +148,15 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             (panel.textHorseName.Text, panel.textHorseWeight.Text, panel.textCardIndex.Text, window.breedBtn.Interactable));
         Assert.Equal(0, panel.imageHorseGraphic.Color.A);
         Assert.All(panel.statRows, row => Assert.False(row.m_rankCenterSprite?.Owner.ActiveSelf ?? false));
+        Assert.All(cardParts, part => Assert.False(part.ActiveSelf));
+        Assert.True(panel.unknownMark!.ActiveSelf);
+
+        StepToTheSecondCard(window, sire);
+        _loop.RunFor(1);
+
+        Assert.Equal(("R", "1/2"), (panel.textHorseReality.Text, panel.textCardIndex.Text));
+        Assert.All(cardParts, part => Assert.True(part.ActiveSelf));
+        Assert.False(panel.unknownMark.ActiveSelf);
     }
 
     // Stepping to a card whose detail is late: the pair's preview may come first, but Breed waits for the card on show, since

@@ -46,6 +46,15 @@ public sealed class BreedCardInfoPanelHandle : Component
     /// <summary>The power row, which no stat fills.</summary>
     public BreedHorseInfoHandle? infoPower;
 
+    /// <summary>The seal that the rarity letter sits on, shown only while there is a letter on it.</summary>
+    public SceneObject? realitySeal;
+
+    /// <summary>The type plate and the age and weight rows with their icons: shown with a card's facts, hidden without.</summary>
+    public SceneObject[] factRows = [];
+
+    /// <summary>The faint mark that the empty card of a card not known bears in place of a picture.</summary>
+    public SceneObject? unknownMark;
+
     private readonly OnChangeCardInfoEvent onChangeCardInfoEvent = new();
 
     public BreedHorseInfoHandle infoSpeed => statRows[0];
@@ -74,7 +83,9 @@ public sealed class BreedCardInfoPanelHandle : Component
     public void SetHorseInfo(CardBreedingDetail card, Color realityColor)
     {
         textHorseName.Text = NameOf(card);
+        unknownMark?.SetActive(false);
         textHorseReality.Text = RealityLetters.GetValueOrDefault(card.type_name ?? "", "");
+        realitySeal?.SetActive(textHorseReality.Text.Length > 0);
         if (string.IsNullOrEmpty(card.code))
         {
             DLog.LogError("card code: " + card.code);
@@ -89,13 +100,20 @@ public sealed class BreedCardInfoPanelHandle : Component
         textRankCard.Text = LocalizationManager.GetText($"MENU_{card.type_name}_TYPE");
         textRankCard.Color = realityColor;
         imageRankCard.Color = Pick(colorRankImage, card.type_id);
+        ShowFacts(true);
     }
 
-    /// <summary>A card whose detail is not known: a dash for its name, and no picture, facts or ranks of another card.</summary>
+    /// <summary>
+    /// A card whose detail is not known: a dash for its name and an empty card, with no seal, facts or ranks, neither another
+    /// card's nor their bare icons.
+    /// </summary>
     public void ShowUnknown()
     {
         textHorseName.Text = "--";
         textHorseReality.Text = textHorseAge.Text = textHorseWeight.Text = textRankCard.Text = "";
+        realitySeal?.SetActive(false);
+        unknownMark?.SetActive(true);
+        ShowFacts(false);
         imageHorseGraphic.Color = Color.White.WithAlpha(0);
         imageFrame.Color = Color.White.WithAlpha(0);
         foreach (var row in statRows)
@@ -103,6 +121,12 @@ public sealed class BreedCardInfoPanelHandle : Component
             row.CenterRankLabel = "";
             row.ShowNoRank();
         }
+    }
+
+    private void ShowFacts(bool shown)
+    {
+        foreach (var row in factRows)
+            row.SetActive(shown);
     }
 
     public void SetHorseGeneralInfo(IEnumerable<CardBreedingStat> stats)
