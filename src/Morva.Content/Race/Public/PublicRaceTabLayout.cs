@@ -7,6 +7,7 @@ internal static class PublicRaceTabLayout
 {
     private const float RaceRowHeight = 176;
     private const float RecordRowHeight = 128;
+    private const float NarrowRecordRowHeight = 152;
     private const float StateWidth = 200;
     private const int FieldSize = 12;
 
@@ -22,7 +23,7 @@ internal static class PublicRaceTabLayout
         var tabs = Kit.Segments(races, records);
 
         var raceList = Kit.List(() => RaceRow(narrow), RaceRowHeight).Fill().Named("PublicRaces");
-        var replayList = Kit.List(RecordRow, RecordRowHeight).Fill().Named("PublicRecords");
+        var replayList = Kit.List(() => RecordRow(narrow), narrow ? NarrowRecordRowHeight : RecordRowHeight).Fill().Named("PublicRecords");
         var noRace = LobbyLayout.Notice(Icons.Globe, "RACE_NO_PUBLIC", "RACE_NO_PUBLIC_HINT").Fill().Hidden();
         var noRecord = LobbyLayout.Notice(Icons.Document, "PR_NO_RECORD", "PR_NO_RECORD_HINT").Fill().Hidden();
         var waiting = Kit.Spinner().At(Anchor.Center).Owner.Hidden();
@@ -163,20 +164,23 @@ internal static class PublicRaceTabLayout
         return row;
     }
 
-    private static SceneObject RecordRow()
+    private static SceneObject RecordRow(bool narrow)
     {
-        var row = RecordRowOf("Record", isPrivate: false);
+        var row = RecordRowOf("Record", isPrivate: false, narrow);
         return row.Owner.With(new ReplayRecordIndexCallback { replayRaceRecordUI = row });
     }
 
     /// <summary>
     /// A record row whose press is called <paramref name="pressName"/>; a private one lies on a background that the list may tint.
+    /// The narrow form, for the training menu's race tab, is taller: the prize, the new mark and the claim go under the time, so
+    /// that the title, the time and the margin have the row's whole width.
     /// </summary>
-    internal static ReplayRaceRecordUIHandle RecordRowOf(string pressName, bool isPrivate)
+    internal static ReplayRaceRecordUIHandle RecordRowOf(string pressName, bool isPrivate, bool narrow = false)
     {
+        float height = narrow ? NarrowRecordRowHeight : RecordRowHeight;
         var medal = Kit.Picture(null, 72).At(Anchor.Center);
         var number = Kit.Title().Centered().OneLine().Fill();
-        var placeBack = Ui.Image(PublicRaceArt.PlaceBacks[^1]).Size(104, RecordRowHeight - GapL).Holding(medal, number);
+        var placeBack = Ui.Image(PublicRaceArt.PlaceBacks[^1]).Size(104, height - GapL).Holding(medal, number);
         var title = Kit.Heading().OneLine().Named("RecordName");
         var badge = Ui.Box().Size(96, 48);
         var (time, gap) = (Fact(), Fact());
@@ -187,13 +191,17 @@ internal static class PublicRaceTabLayout
         var claimFace = Ui.Image(PublicRaceArt.ClaimFace).PassThrough().Fill();
         var claim = Ui.Row(claimFace, claimMark, claimText).Gap(GapXs).Pad(GapS, 4, Gap, 4).Align(Anchor.Center).Named("Claim");
 
-        var about = Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), Ui.Row(time, gap).Gap(GapL)).Gap(GapXs).Width(0).Grow();
-        var side = Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220);
-        var content = Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Height(RecordRowHeight);
+        var facts = Ui.Row(time, gap).Gap(GapL);
+        var content = narrow
+            ? Ui.Row(placeBack, Ui.Column(
+                Ui.Row(badge, title).Gap(GapS), facts, Ui.Row(prize, Ui.Spacer(), isNew, claim).Gap(GapS).Align(Anchor.Center)).Gap(GapXs).Width(0).Grow())
+            : Ui.Row(placeBack, Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), facts).Gap(GapXs).Width(0).Grow(),
+                Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220));
+        content.Gap(Gap).Pad(12, 0, Gap, 0).Height(height);
         var background = isPrivate ? Ui.Image(Surfaces.TintPlate) : null;
         var tile = background is null
             ? content.Background(Surfaces.Tile)
-            : Ui.Box(Ui.Image(Surfaces.Tile).Fill(), background.Fill(), content.Fill()).Height(RecordRowHeight);
+            : Ui.Box(Ui.Image(Surfaces.Tile).Fill(), background.Fill(), content.Fill()).Height(height);
         return tile.Add(new ReplayRaceRecordUIHandle
         {
             m_claimObj = claim,
