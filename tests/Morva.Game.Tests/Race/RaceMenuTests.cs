@@ -1174,6 +1174,50 @@ public sealed class RaceMenuTests
         }
     }
 
+    // The trainer's word that the horse is already entered follows the horse on show: the next one takes it down unless it is
+    // entered too, and so does a horse whose career is over or a stable left without a race horse. The story lobby never says it.
+    [Theory]
+    [InlineData("public", "entered", "Horse 3")]
+    [InlineData("private", "entered", "Horse 3")]
+    [InlineData("public", "free", null)]
+    [InlineData("public", "max age", null)]
+    [InlineData("private", "max age", null)]
+    [InlineData("private", "retired", null)]
+    [InlineData("public", "no race horse", null)]
+    [InlineData("story", "entered", null)]
+    public void The_trainer_speaks_of_an_entry_only_while_the_entered_horse_is_on_show(string kind, string next, string? named)
+    {
+        using var rig = new NetRig();
+        rig.ReadIn(LanguageSupported.EN);
+        var third = new HouseHorseData { id = 3, horse_name = "Horse 3", year_age = next == "max age" ? 7 : 3, is_locked = next != "free" };
+        third.weekly_status_point.is_retire = next == "retired";
+        HorsesManager.Instance.houseHorseInfos =
+            [new HouseHorseData { id = 1, horse_name = "Horse 1" }, new HouseHorseData { id = 2, horse_name = "Horse 2", is_locked = true }, third];
+        var stable = Json.Write(new { status = 200, message = "success", data = new { horses = HorsesManager.Instance.houseHorseInfos } });
+        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath == "/api/v1/horse" ? stable
+            : """{"status":200,"message":"success"}""");
+        var lobby = Scenes.Add(kind switch { "story" => LobbyLayout.Story(), "public" => LobbyLayout.Public(), _ => LobbyLayout.Private() });
+        rig.Settle();
+        var advice = lobby.GetInChildren<RacePanel>()!.retireAdviceDialog;
+        var header = lobby.GetInChildren<HorseStoryRacePanel>()!;
+        string? Said() => advice.Owner.ActiveSelf ? advice.textAdvice.Text : null;
+        string? Naming(string? horse) => kind == "story" || horse is null ? null : $"{horse} is already entered in a race.";
+
+        header.OnChangeNext();
+        var first = Said();
+        if (next == "no race horse")
+        {
+            HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, is_pony = true }];
+            header.ChangeHorseNormalNext();
+        }
+        else
+        {
+            header.OnChangeNext();
+        }
+
+        Assert.Equal((Naming("Horse 2"), Naming(named)), (first, Said()));
+    }
+
     // A header refresh on a stall without a race horse stops at the stall count, and asks for no new skills of another horse.
     [Theory]
     [InlineData(0, true)]

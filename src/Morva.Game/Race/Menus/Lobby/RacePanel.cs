@@ -41,10 +41,22 @@ public sealed class RacePanel : Component
             retireAdviceDialog.TextAdvice = LocalizationManager.Format("PR_HORSE_JOINED_RACE", Markup.Escape(horse.horse_name));
     }
 
+    // A horse whose career is over, and a stall without a horse, come without word of a lock: the advice was for the horse before.
+    private void HideAdvice() => OnSelectLockedHorse(false);
+
+    private void OnEmptyStall(bool isEmpty)
+    {
+        if (isEmpty)
+            HideAdvice();
+    }
+
     protected override void Start()
     {
         Signals.Get<ChangeHorseSignal>().AddListener(OnChangeHorse);
         Signals.Get<SelectLockHorseStableSignal>().AddListener(OnSelectLockedHorse);
+        Signals.Get<SelectRetireStableSignal>().AddListener(HideAdvice);
+        Signals.Get<SelectLockedStableSignal>().AddListener(HideAdvice);
+        Signals.Get<SelectEmptyStableSignal>().AddListener(OnEmptyStall);
         CheckStoryRace();
     }
 
@@ -52,5 +64,8 @@ public sealed class RacePanel : Component
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnChangeHorse);
         Signals.Get<SelectLockHorseStableSignal>().RemoveListener(OnSelectLockedHorse);
+        Signals.Get<SelectRetireStableSignal>().RemoveListener(HideAdvice);
+        Signals.Get<SelectLockedStableSignal>().RemoveListener(HideAdvice);
+        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnEmptyStall);
     }
 }
