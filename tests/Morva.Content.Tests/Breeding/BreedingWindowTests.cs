@@ -11,12 +11,14 @@ namespace Morva.Content.Tests.Breeding;
 public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 {
     private const float LateSeconds = 2;
+    private const string Refused = """{"status":400,"message":"card_not_found","data":null}""";
 
     private readonly GameLoop _loop;
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
-    private int _refusedCard = -1;
+    private int _oddCard = -1;
+    private string _oddDetail = Refused;
     private int _lateCard = -1;
     private HttpReply _secondSirePreview = new(200, Preview("Second"));
     private HttpReply _tutorialState = new(200, """{"status":200,"message":"success","data":{}}""");
@@ -125,25 +127,28 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             (panel.titleBreed.Text, panel.pedigreeButton?.ActiveSelf, window.HasPreviewOfPair, window.breedBtn.Interactable));
     }
 
-    // Stepping to a card whose detail is refused: the message comes, and the side shows no card rather than the card before
-    // beside the new card's place and the new pair's foal, nor the bare seal and icons of one; the next card brings them back.
+    // Stepping to a card whose detail is refused, or comes without a card: the side shows no card rather than the card before
+    // beside the new card's place and the new pair's foal, nor the bare seal and icons of one, and Breed cannot be pressed;
+    // only a refusal is told. The next card brings them back.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_side_whose_card_is_refused_shows_no_card_of_another(bool sire)
+    [InlineData(false, Refused, true)]
+    [InlineData(true, Refused, true)]
+    [InlineData(false, """{"status":200,"message":"success","data":{}}""", false)]
+    [InlineData(true, """{"status":200,"message":"success","data":{}}""", false)]
+    public void A_side_whose_card_is_refused_or_hollow_shows_no_card_of_another(bool sire, string detail, bool told)
     {
-        _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","type_name":"RARE","type_id":2,"weight":460}}""";
+        _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","type_name":"RARE","type_id":2,"weight":460,"stats":[{"name":"Speed","rank":"A"}]}}""";
         var window = WindowWithOnePair(sires: 2, dams: 2);
         var panel = sire ? window.sireInfoPanel : window.mareInfoPanel;
-        Assert.Equal("Morning Anthem", panel.textHorseName.Text);
+        Assert.Equal(("Morning Anthem", true), (panel.textHorseName.Text, panel.infoSpeed.m_rankCenterSprite!.Owner.ActiveSelf));
         var cardParts = new[] { panel.realitySeal! }.Concat(panel.factRows).ToList();
         Assert.Equal(4, cardParts.Count(part => part.ActiveSelf));
-        _refusedCard = sire ? 11 : 21;
+        (_oddCard, _oddDetail) = (sire ? 11 : 21, detail);
 
         StepToTheSecondCard(window, sire);
         _loop.RunFor(1);
 
-        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(told, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
         Assert.Equal(("--", "", "2/2", false),
             (panel.textHorseName.Text, panel.textHorseWeight.Text, panel.textCardIndex.Text, window.breedBtn.Interactable));
         Assert.Equal(0, panel.imageHorseGraphic.Color.A);
@@ -349,9 +354,9 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards-detail")
         {
-            var refused = request.Url.EndsWith($"id={_refusedCard}", StringComparison.Ordinal);
+            var odd = request.Url.EndsWith($"id={_oddCard}", StringComparison.Ordinal);
             var late = request.Url.EndsWith($"id={_lateCard}", StringComparison.Ordinal);
-            return Task.FromResult(new HttpReply(200, refused ? """{"status":400,"message":"card_not_found","data":null}""" : _detail)
+            return Task.FromResult(new HttpReply(200, odd ? _oddDetail : _detail)
             {
                 Latency = late ? LateSeconds : 0,
             });

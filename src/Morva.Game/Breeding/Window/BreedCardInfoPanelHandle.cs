@@ -80,18 +80,23 @@ public sealed class BreedCardInfoPanelHandle : Component
 
     public void OnChangeCardInfoClicked(int direction) => OnChangeCardInfoEvent.Invoke(direction);
 
+    /// <summary>Whether a detail names a card: one without a code has nothing of its own to show or to breed.</summary>
+    public static bool IsCard(CardBreedingDetail card) => !string.IsNullOrEmpty(card.code);
+
     public void SetHorseInfo(CardBreedingDetail card, Color realityColor)
     {
+        // Keeping the rest of the panel would show the card before under this one's place and this pair's foal.
+        if (!IsCard(card))
+        {
+            DLog.LogError("card code: " + card.code);
+            ShowUnknown();
+            return;
+        }
+
         textHorseName.Text = NameOf(card);
         unknownMark?.SetActive(false);
         textHorseReality.Text = RealityLetters.GetValueOrDefault(card.type_name ?? "", "");
         realitySeal?.SetActive(textHorseReality.Text.Length > 0);
-        if (string.IsNullOrEmpty(card.code))
-        {
-            DLog.LogError("card code: " + card.code);
-            return;
-        }
-
         TexturesManager.SetImageCardHorse(imageHorseGraphic, "2d_" + card.code[Math.Max(0, card.code.Length - 5)..]);
         TexturesManager.SetImageCardHorse(imageFrame, Pick(ImageNameConst.imageCardFrameUser, card.type_id));
 

@@ -205,7 +205,8 @@ public sealed partial class MainBreedingWindowController
             return;
 
         panel.SetHorseInfo(card, BreedCardInfoPanelHandle.Pick(_realityColors, card.type_id));
-        panel.SetHorseGeneralInfo(card.stats);
+        if (BreedCardInfoPanelHandle.IsCard(card))
+            panel.SetHorseGeneralInfo(card.stats);
     }
 
     private void ShowDetails()
@@ -216,9 +217,12 @@ public sealed partial class MainBreedingWindowController
 
     private bool CanBreed() =>
         _hasIds && !isDoBreed && mareIds.Contains(mareId) && sireIds.Contains(sireId)
-        && _sireCardBreedingDetail is { status: ReplyStatus.Success, data: not null }
-        && _mareCardBreedingDetail is { status: ReplyStatus.Success, data: not null }
+        && CardOnShow(_sireCardBreedingDetail) is not null && CardOnShow(_mareCardBreedingDetail) is not null
         && HasPreviewOfPair;
+
+    /// <summary>The card that a side shows, if it shows one: a detail that came and names a card.</summary>
+    private static CardBreedingDetail? CardOnShow(CardBreedingDetailModel? reply) =>
+        reply is { status: ReplyStatus.Success, data: { } card } && BreedCardInfoPanelHandle.IsCard(card) ? card : null;
 
     private void RefreshBreedButton() => breedBtn.Interactable = CanBreed();
 

@@ -192,7 +192,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
         if (success)
         {
-            if (_sireCardBreedingDetail?.data is not { } sire || _mareCardBreedingDetail?.data is not { } mare)
+            if (CardOnShow(_sireCardBreedingDetail) is not { } sire || CardOnShow(_mareCardBreedingDetail) is not { } mare)
                 return;
 
             // A bred horse's name is the player's own typing: it is shown as it stands, never read as markup.
