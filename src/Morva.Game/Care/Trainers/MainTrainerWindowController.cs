@@ -197,8 +197,10 @@ public sealed class MainTrainerWindowController : AWindowController
         foreach (var (index, icon) in listBtnIcon.Index())
             icon.Clicked.Add(() => OnButtonLoadTrainer(index));
         ShowCurrentTrainerImage();
-        LoadHorseListTrainer();
     }
+
+    // Not on waking: the window set puts every window away once it is made, and that would end the pictures' loading.
+    protected override void Start() => LoadHorseListTrainer();
 
     protected override void AddListeners()
     {
