@@ -312,10 +312,11 @@ public sealed class MainTrainerWindowController : AWindowController
         });
     }
 
+    // A reply that came at all means the server made the hire, even one that cannot be read: the bar then reads what it took.
     private void Buy(TrainerInfoData trainer) => ServerCall.For(this, TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id))
         .WithoutRetry()
         .AnnouncesReconnect()
-        .UnreadableAsLost()
+        .UnreadableAsLostConnection()
         .OnMessage("not_enough_point", () =>
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
@@ -370,7 +371,7 @@ public sealed class MainTrainerWindowController : AWindowController
         ServerCall.For(this, TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id))
             .WithoutRetry()
             .AnnouncesReconnect()
-            .UnreadableAsLost()
+            .UnreadableAsLostConnection()
             .Send<TrainerInfoData>(reply =>
             {
                 // A switch answered with a trainer of defaults is made all the same: the horse takes the trainer asked for,
