@@ -24,6 +24,19 @@ internal sealed class TutorialSampleContent : IContentArea
 
     private static object Fgp => new { id = 1, code = "FGP", name = "FGP" };
 
+    /// <summary>
+    /// What the tutorial's trainers cost and how their weeks go, in the catalogue's order. The first comes with the stable,
+    /// the others are for hire.
+    /// </summary>
+    private static readonly (string Currency, int Price, string WinRatio, int Failure, int Injury, int Infected)[] TrainerTerms =
+    [
+        ("RGP", 0, "41%", 8, 4, 3),
+        ("RGP", 600, "47%", 6, 3, 3),
+        ("WGP", 400, "52%", 5, 4, 1),
+        ("FGP", 6000, "58%", 3, 2, 2),
+        ("FGP", 12000, "64%", 2, 1, 1),
+    ];
+
     public void Register(ContentRegistry content)
     {
         content.Manager(() =>
@@ -50,9 +63,8 @@ internal sealed class TutorialSampleContent : IContentArea
         _colorRd = [.. GateColours.Select(rgb => Color.Hex(rgb))],
         trainerData = Reply(new
         {
-            current_trainer_id = 1,
-            available_trainers = GameCatalog.Trainers.Select(trainer =>
-                new { id = trainer.Id, code = trainer.Code, name = trainer.Name.Localized() }).ToArray(),
+            current_trainer_id = GameCatalog.Trainers.First().Id,
+            available_trainers = GameCatalog.Trainers.Select(SampleTrainer).ToArray(),
         }),
         skillData = Reply(new { skill_slots = 2, skill_pool = SampleHorse.Skills, skills = SampleHorse.Skills }),
         characteristicData = Reply(new
@@ -122,6 +134,44 @@ internal sealed class TutorialSampleContent : IContentArea
             weather = new { id = weather.Id, code = weather.Code, name = weather.Name.En },
             rewards = new[] { new { position = 1, point = Prize, currency = Fgp } },
         });
+    }
+
+    private static readonly string[] PointKinds = ["FGP", "RGP", "WGP"];
+
+    private static object SampleTrainer(TrainerEntry trainer, int index)
+    {
+        var terms = TrainerTerms[index % TrainerTerms.Length];
+        return new
+        {
+            id = trainer.Id,
+            code = trainer.Code,
+            name = trainer.Name.Localized(),
+            name_kana = trainer.Name.Ja,
+            description = trainer.Description.Localized(),
+            locked = index > 0,
+            age = trainer.Age,
+            point = terms.Price,
+            type = 1,
+            currencies = new[]
+            {
+                new
+                {
+                    id = 1,
+                    priority = 1,
+                    currency = new { id = Array.IndexOf(PointKinds, terms.Currency) + 1, code = terms.Currency, name = terms.Currency },
+                    is_enabled = true,
+                },
+            },
+            win_ratio = terms.WinRatio,
+            parameter = new
+            {
+                injury_rate = terms.Injury,
+                failure_rate = terms.Failure,
+                success_rate = 100 - terms.Failure,
+                infected_rate = terms.Infected,
+            },
+            index,
+        };
     }
 
     private static object[] TrainingChoices(string prefix) =>

@@ -197,8 +197,10 @@ public sealed class MainTrainerWindowController : AWindowController
         foreach (var (index, icon) in listBtnIcon.Index())
             icon.Clicked.Add(() => OnButtonLoadTrainer(index));
         ShowCurrentTrainerImage();
-        LoadHorseListTrainer();
     }
+
+    // Not on waking: the window set puts every window away once it is made, and that would end the pictures' loading.
+    protected override void Start() => LoadHorseListTrainer();
 
     protected override void AddListeners()
     {
@@ -310,10 +312,11 @@ public sealed class MainTrainerWindowController : AWindowController
         });
     }
 
+    // A reply that came at all means the server made the hire, even one that cannot be read: the bar then reads what it took.
     private void Buy(TrainerInfoData trainer) => ServerCall.For(this, TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id))
         .WithoutRetry()
         .AnnouncesReconnect()
-        .UnreadableAsLost()
+        .UnreadableAsLostConnection()
         .OnMessage("not_enough_point", () =>
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
@@ -368,7 +371,7 @@ public sealed class MainTrainerWindowController : AWindowController
         ServerCall.For(this, TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id))
             .WithoutRetry()
             .AnnouncesReconnect()
-            .UnreadableAsLost()
+            .UnreadableAsLostConnection()
             .Send<TrainerInfoData>(reply =>
             {
                 // A switch answered with a trainer of defaults is made all the same: the horse takes the trainer asked for,
