@@ -145,6 +145,10 @@ public sealed partial class NewTrainingWindowController : AWindowController
         m_feedingBtn.Interactable = !empty && GameSceneManager.Exists(SceneNameType.FeedingMenu);
         m_imgTraining?.Sprite = empty ? m_sprDisable : _spriteIconTrainingDefault;
         btnHorseInfo?.Clicked.Add(OnHorseInfo);
+        // Shown again over the same scene, as after a record opened from the race tab: a race may have ended meanwhile and
+        // freed its horse, which the stable as last read does not know.
+        if (_isInit)
+            LoadHorseInfoSilent();
     }
 
     protected override void OnDisable() => btnHorseInfo?.Clicked.Remove(OnHorseInfo);

@@ -118,7 +118,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         if (!Owner.ActiveInHierarchy || isOutOfHorse)
             return;
 
-        ShowRecords([]);
+        ClearRecords();
         FetchReplayList();
         HorsesManager.Instance.PublicRaceType = 0;
     }
@@ -389,6 +389,15 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         textNoRace.SetActive(false);
         raceList.Count = 0;
         raceList.Refill(0);
+    }
+
+    /// <summary>Empties the records while new ones are on their way: only a reply may say that there are none.</summary>
+    private void ClearRecords()
+    {
+        ListReplays = [];
+        textNoRecord.SetActive(false);
+        replayList.Count = 0;
+        replayList.Refill(0);
     }
 
     private void ShowRecords(PublicRaceReplayData[] records)
