@@ -133,8 +133,14 @@ public sealed class MainTrainerWindowController : AWindowController
 
         if (TutorialManager.IsShowTutorial)
         {
+            // Covered like the real list, until the sample trainers' pictures are in and the panel is filled.
+            listCover.Hold(true);
             trainerInfos = TrainerInfoFaceData;
-            StartRoutine(LoadImageTrainers(trainerInfos, () => OnButtonLoadTrainer(1)));
+            StartRoutine(LoadImageTrainers(trainerInfos, () =>
+            {
+                OnButtonLoadTrainer(1);
+                listCover.Hold(false);
+            }));
             return;
         }
 
