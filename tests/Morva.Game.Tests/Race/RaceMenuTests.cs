@@ -1218,6 +1218,29 @@ public sealed class RaceMenuTests
         Assert.Equal((Naming("Horse 2"), Naming(named)), (first, Said()));
     }
 
+    // A lobby that opens straight onto an entered horse has the trainer say so at once, not only after stepping away and back.
+    [Theory]
+    [InlineData("public", 1, "Horse 2 is already entered in a race.")]
+    [InlineData("private", 1, "Horse 2 is already entered in a race.")]
+    [InlineData("public", 0, null)]
+    [InlineData("story", 1, null)]
+    public void A_lobby_opened_on_an_entered_horse_has_the_trainer_name_it(string kind, int stall, string? said)
+    {
+        using var rig = new NetRig();
+        rig.ReadIn(LanguageSupported.EN);
+        HorsesManager.Instance.houseHorseInfos =
+            [new HouseHorseData { id = 1, horse_name = "Horse 1" }, new HouseHorseData { id = 2, horse_name = "Horse 2", is_locked = true }];
+        var stable = Json.Write(new { status = 200, message = "success", data = new { horses = HorsesManager.Instance.houseHorseInfos } });
+        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath == "/api/v1/horse" ? stable
+            : """{"status":200,"message":"success"}""");
+        HorsesManager.Instance.HorseTrainingIndex = stall;
+        var lobby = Scenes.Add(kind switch { "story" => LobbyLayout.Story(), "public" => LobbyLayout.Public(), _ => LobbyLayout.Private() });
+        rig.Settle();
+        var advice = lobby.GetInChildren<RacePanel>()!.retireAdviceDialog;
+
+        Assert.Equal(said, advice.Owner.ActiveSelf ? advice.textAdvice.Text : null);
+    }
+
     // A header refresh on a stall without a race horse stops at the stall count, and asks for no new skills of another horse.
     [Theory]
     [InlineData(0, true)]

@@ -48,7 +48,8 @@ internal static class LobbyLayout
     {
         var skills = HorseLayouts.SkillList();
         var (advice, trainer, words) = TrainerArt.Advice();
-        var panel = Kit.Card(list.Grow(), selector.NoHorseNotice.Covering(list).Fill(GapL)).Pad(GapL).Named("Races")
+        // The trainer's card stands under the list, which gives up its room while the card shows.
+        var panel = Kit.Card(list.Grow(), selector.NoHorseNotice.Covering(list).Fill(GapL), advice).Pad(GapL).Named("Races")
             .Dock(Edge.Right, ListWidth).With(new RacePanel
             {
                 m_textCurrentHorseIndex = selector.Index,
@@ -64,7 +65,7 @@ internal static class LobbyLayout
         var switchKind = Kit.IconButton("SwitchKind", Icons.Swap, size: 80)
             .OnClick(() => chooser.SetActive(!chooser.Owner.ActiveSelf));
         var body = Ui.Box(
-            selector.Panel.Fill(0, 0, ListWidth + GapL, 0), panel.Holding(advice.Dock(Edge.Bottom, null, GapL, GapL)));
+            selector.Panel.Fill(0, 0, ListWidth + GapL, 0), panel);
         var window = Kit.Screen(
             "Lobby",
             body.Fill(Margin, TopBarHeight + GapL, Margin, Margin),

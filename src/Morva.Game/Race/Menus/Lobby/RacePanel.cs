@@ -58,6 +58,9 @@ public sealed class RacePanel : Component
         Signals.Get<SelectLockedStableSignal>().AddListener(HideAdvice);
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnEmptyStall);
         CheckStoryRace();
+
+        // The header tells of the horse it opens on as it enables, before this panel listens, so that word is read here.
+        OnSelectLockedHorse(HorsesManager.Instance.GetCurrentHorseInfoRace() is { is_locked: true, IsMaxAge: false, IsRetired: false });
     }
 
     protected override void OnDestroy()
