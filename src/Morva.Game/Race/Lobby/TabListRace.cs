@@ -109,7 +109,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
             .ThenOnReconnect(LoadRaceList)
-            .OnRefused(_ => OnRaceListRefused(request))
+            // A refused list is dropped without a word: the emptied list stands blank, for only a reply may say there is no race.
+            .OnRefused(_ => { })
             .Send<PublicRaceRecordData[]>(races => OnRaceListReceived(request, races));
     }
 
@@ -290,13 +291,6 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     {
         if (request == _latestRaceRequest && currentTab == 0)
             ShowRaces(races);
-    }
-
-    // A refused list is dropped without a word, and the emptied list says that there is no race rather than standing blank.
-    private void OnRaceListRefused(int request)
-    {
-        if (request == _latestRaceRequest && currentTab == 0)
-            textNoRace.SetActive(true);
     }
 
     private void OnReplayListReceived(int request, PublicRaceReplayData[] records)
