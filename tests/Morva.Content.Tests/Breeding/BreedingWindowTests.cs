@@ -61,6 +61,31 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         }
     }
 
+    // Opened while its list of cards is on its way, the window shows neither side nor foal as known, never its bare panels.
+    [Fact]
+    public void A_window_opened_before_its_card_list_shows_nothing_as_known()
+    {
+        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""")
+        {
+            Latency = LateSeconds * 2,
+        };
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+
+        window.Show(new MainBreedingWindowProperties());
+        _loop.RunFor(1);
+
+        foreach (var panel in new[] { window.sireInfoPanel, window.mareInfoPanel })
+        {
+            Assert.Equal("--", panel.textHorseName.Text);
+            Assert.All(new[] { panel.realitySeal! }.Concat(panel.factRows), part => Assert.False(part.ActiveSelf));
+        }
+
+        var foal = window.m_perfectTypePanelHandle;
+        Assert.Equal(("--", false, false), (foal.titleBreed.Text, foal.pedigreeButton!.ActiveSelf, window.breedBtn.Interactable));
+    }
+
     [Fact]
     public void A_refused_card_list_after_one_that_came_leaves_the_window_with_none()
     {

@@ -337,6 +337,15 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
         breedBtn.Interactable = false;
         DisableInfoBreeding(false);
+        // Until the first list of cards comes, nothing is known of either side or of their foal; a later opening keeps what
+        // it showed until the new answers land.
+        if (!_hasIds)
+        {
+            sireInfoPanel.ShowUnknown();
+            mareInfoPanel.ShowUnknown();
+            m_perfectTypePanelHandle.ShowUnknown();
+        }
+
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
         LoadAllHorse();
     }
