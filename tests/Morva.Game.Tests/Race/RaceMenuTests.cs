@@ -387,11 +387,11 @@ public sealed class RaceMenuTests
         Assert.Equal([1, 0, 0], tab.ListRecords.Select(race => race.status));
     }
 
-    // A refused list is dropped without a word, so the tab says that there is no race, as it does for an empty one.
+    // A refused list is dropped without a word and leaves the tab blank: only a reply with no race says that there is none.
     [Theory]
     [InlineData("""{"status":200,"message":"success","data":[{"id":7,"status":0}]}""", false)]
     [InlineData("""{"status":200,"message":"success","data":[]}""", true)]
-    [InlineData("""{"status":403,"message":"horse_not_owned"}""", true)]
+    [InlineData("""{"status":403,"message":"horse_not_owned"}""", false)]
     public void The_race_list_says_when_there_is_no_race_to_show(string reply, bool saysNone)
     {
         using var rig = new NetRig();
