@@ -185,10 +185,22 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     /// <summary>
     /// The stable is fetched again without a cover and only stored. The training window's own silent load would show the stable
     /// again and announce the horse, which reloads the race list: under a race just being entered to watch it live, that list
-    /// would spend the way back to its result before the race is even run.
+    /// would spend the way back to its result before the race is even run. The lock of the horse is told all the same, as
+    /// showing its stall would tell it, so that the window around says at once whether the horse is entered.
     /// </summary>
     public void RefreshHorses() =>
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        {
+            HorseStableManager.Instance.Store(stable);
+            TellLock();
+        });
+
+    // A horse whose career is over has its own word, which a registration or a race does not change.
+    private static void TellLock()
+    {
+        if (RaceHorse is { IsMaxAge: false, IsRetired: false } horse)
+            Signals.Get<SelectLockHorseStableSignal>().Dispatch(horse.is_locked);
+    }
 
     public void UpdatePoint() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
 
