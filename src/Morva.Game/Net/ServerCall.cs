@@ -36,8 +36,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool isSilent;
     private bool retries = true;
     private bool offersReconnect = true;
-    private bool unreadableIsLost;
-    private bool unreadableLostConnection;
+    private UnreadableLoss? unreadableLoss;
     private bool refusalIsLost;
     private bool textAsItCame;
     private bool judgesByMessage;
@@ -177,7 +176,7 @@ public sealed class ServerCall : IRequestWatcher
     /// top bar reads the balances and the calendar again and the training window its horses: for the tack and story race
     /// requests, and every change that is not asked again (<see cref="WithoutRetry"/>), after which what the player owns may
     /// have changed unseen. A reply that came but could not be read lost no connection, and tells nobody, unless the call takes
-    /// it for a lost one (<see cref="UnreadableAsLostConnection"/>). Other requests leave the other screens as they are: asked
+    /// it wholly for a lost one (<see cref="UnreadableLoss.Wholly"/>). Other requests leave the other screens as they are: asked
     /// again, their own reply shows what changed.
     /// </summary>
     public ServerCall AnnouncesReconnect()
@@ -300,23 +299,15 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <summary>
     /// Offers to reconnect, as for a lost connection, when a reply came but cannot be read or carries nothing, in place of the
-    /// message popup. Once reconnected it asks again unless it goes <see cref="WithoutRetry"/>.
+    /// message popup and of <see cref="OnUnreadable(Action)"/>. Once reconnected it asks again unless it goes
+    /// <see cref="WithoutRetry"/>. <paramref name="loss"/> says how far such a reply counts as lost beyond that: by default
+    /// only for the reconnect, since no connection was lost; <see cref="UnreadableLoss.Wholly"/> also for the
+    /// <see cref="OnLost"/> handlers and the announcement of the reconnect.
     /// </summary>
-    public ServerCall UnreadableAsLost()
+    public ServerCall UnreadableAsLost(UnreadableLoss loss = UnreadableLoss.ReconnectOnly)
     {
-        unreadableIsLost = true;
+        unreadableLoss = loss;
         return this;
-    }
-
-    /// <summary>
-    /// Takes a reply that came but cannot be read or carries nothing wholly for a lost connection: it offers to reconnect, runs
-    /// the <see cref="OnLost"/> handlers, and once reconnected tells the other screens where the call announces reconnects.
-    /// For a change that the server carried out whenever a reply came at all, such as a week skip.
-    /// </summary>
-    public ServerCall UnreadableAsLostConnection()
-    {
-        unreadableLostConnection = true;
-        return UnreadableAsLost();
     }
 
     /// <summary>
@@ -590,7 +581,7 @@ public sealed class ServerCall : IRequestWatcher
 
         if (IsRefusal(reply) && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
             handle(reply);
-        else if (code == ErrorCode.Successed && !unreadableIsLost && !IsRefusal(reply) && onUnreadable is { } unreadable)
+        else if (code == ErrorCode.Successed && unreadableLoss is null && !IsRefusal(reply) && onUnreadable is { } unreadable)
             unreadable();
         else if (onFailureKey is { } handOver)
             handOver(KeyOf(code, reply, text));
@@ -623,7 +614,7 @@ public sealed class ServerCall : IRequestWatcher
         bool toldTimeout = code != ErrorCode.Successed && tellsTimeouts && text is FailureKey.Timeout or FailureKey.Certificate;
         // A reply that cannot be read came, so a told time-out, which brought none, is never taken for one.
         bool lost = (code != ErrorCode.Successed && !toldTimeout)
-            || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
+            || refusalIsLost || (unreadableLoss is not null && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(() => OnReconnected(wasLost: code != ErrorCode.Successed || IsLostUnreadable(code, reply)));
         else
@@ -637,7 +628,7 @@ public sealed class ServerCall : IRequestWatcher
         : FailureKey.Network;
 
     private bool IsLostUnreadable(ErrorCode code, BaseServerResultDataModel? reply) =>
-        unreadableLostConnection && code == ErrorCode.Successed && !IsRefusal(reply);
+        unreadableLoss == UnreadableLoss.Wholly && code == ErrorCode.Successed && !IsRefusal(reply);
 
     private bool Succeeded(BaseServerResultDataModel reply) => judgesByMessage ? reply.message == Success : reply.IsSuccess;
 

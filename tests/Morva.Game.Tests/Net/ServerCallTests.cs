@@ -262,7 +262,7 @@ public sealed class ServerCallTests : IDisposable
             "not asked again" => call.WithoutRetry(),
             "announced" => call.AnnouncesReconnect(),
             "a change not asked again" => call.WithoutRetry().AnnouncesReconnect(),
-            "a change done once answered" => call.WithoutRetry().AnnouncesReconnect().UnreadableAsLostConnection(),
+            "a change done once answered" => call.WithoutRetry().AnnouncesReconnect().UnreadableAsLost(UnreadableLoss.Wholly),
             _ => call,
         }).Send();
         rig.Settle();
@@ -367,6 +367,7 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("lost heard", 0, "", null, true, "lost")]
     [InlineData("lost heard", 408, "", null, true, "lost")]
     [InlineData("lost heard", 200, "<html>", null, true, "")]
+    [InlineData("lost heard, unreadable wholly lost", 200, "<html>", null, true, "lost")]
     [InlineData("lost heard", 200, "{}", "key:network_error", false, "")]
     [InlineData("lost heard", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
@@ -388,6 +389,7 @@ public sealed class ServerCallTests : IDisposable
             "as replied, server errors heard" => call.OnFailureAsReplied(heard.Add).HearingServerErrors(),
             "insisting, server errors to transport" => call.UntilAnswered().ServerErrorsToTransport(),
             "lost heard" => call.UnreadableAsLost().OnLost(() => heard.Add("lost")),
+            "lost heard, unreadable wholly lost" => call.UnreadableAsLost(UnreadableLoss.Wholly).OnLost(() => heard.Add("lost")),
             _ => call,
         };
 

@@ -322,7 +322,7 @@ public sealed class MainTrainerWindowController : AWindowController
     private void Buy(TrainerInfoData trainer) => ServerCall.For(this, TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id))
         .WithoutRetry()
         .AnnouncesReconnect()
-        .UnreadableAsLostConnection()
+        .UnreadableAsLost(UnreadableLoss.Wholly)
         .OnMessage("not_enough_point", () =>
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
@@ -377,7 +377,7 @@ public sealed class MainTrainerWindowController : AWindowController
         ServerCall.For(this, TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id))
             .WithoutRetry()
             .AnnouncesReconnect()
-            .UnreadableAsLostConnection()
+            .UnreadableAsLost(UnreadableLoss.Wholly)
             .Send<TrainerInfoData>(reply =>
             {
                 // A switch answered with a trainer of defaults is made all the same: the horse takes the trainer asked for,

@@ -43,7 +43,7 @@ public sealed partial class UITopBarHandle
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()
         .AnnouncesReconnect()
-        .UnreadableAsLostConnection()
+        .UnreadableAsLost(UnreadableLoss.Wholly)
         .OnRefused(OnRefillRefused)
         .Send<RefillSTDataModel>(OnRefillSTCallback);
 
@@ -108,7 +108,7 @@ public sealed partial class UITopBarHandle
         ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
             .WithoutRetry()
             .AnnouncesReconnect()
-            .UnreadableAsLostConnection()
+            .UnreadableAsLost(UnreadableLoss.Wholly)
             .OnLost(() => Lead._unansweredSkip = onSkipped)
             .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
             .Send(onSkipped);
