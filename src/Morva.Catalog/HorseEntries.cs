@@ -44,8 +44,14 @@ public enum TackSlot { EarNet, HeadGear, Blinder, ShadowRoll, Saddle, FootedGlov
 /// <param name="Colour">Six hexadecimal digits, RRGGBB.</param>
 public sealed record TackEntry(int Id, string Code, TackSlot Slot, string Colour, bool IsRare, LocalText Name) : ICatalogEntry;
 
+/// <summary>A trainer of horses. The first comes with the stable; the others are hired for their price.</summary>
 public sealed record TrainerEntry(
-    int Id, string Code, int Age, bool IsMale, LocalText Name, LocalText Description) : ICatalogEntry;
+    int Id, string Code, int Age, bool IsMale, LocalText Name, LocalText Description, TrainerTerms Terms) : ICatalogEntry;
+
+/// <summary>What a trainer costs and how often a week goes wrong under them.</summary>
+/// <param name="WinRatio">As the trainer list shows it, as in "41%".</param>
+public sealed record TrainerTerms(
+    PointKind Currency, int Price, int FailurePercent, int InjuryPercent, int InfectedPercent, string WinRatio);
 
 /// <summary>What an item is for: 1 feed, 2 supplements, 3 treats. The values are the filter's ids.</summary>
 public enum ItemCategory { Feed = 1, Supplement, Treat }

@@ -1,4 +1,5 @@
 using Dapper;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 

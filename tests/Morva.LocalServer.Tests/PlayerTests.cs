@@ -1,6 +1,7 @@
 using System.Buffers.Text;
 using System.Text.Json.Nodes;
 using Dapper;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 

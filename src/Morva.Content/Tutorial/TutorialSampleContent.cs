@@ -24,19 +24,6 @@ internal sealed class TutorialSampleContent : IContentArea
 
     private static object Fgp => new { id = 1, code = "FGP", name = "FGP" };
 
-    /// <summary>
-    /// What the tutorial's trainers cost and how their weeks go, in the catalogue's order. The first comes with the stable,
-    /// the others are for hire.
-    /// </summary>
-    private static readonly (string Currency, int Price, string WinRatio, int Failure, int Injury, int Infected)[] TrainerTerms =
-    [
-        ("RGP", 0, "41%", 8, 4, 3),
-        ("RGP", 600, "47%", 6, 3, 3),
-        ("WGP", 400, "52%", 5, 4, 1),
-        ("FGP", 6000, "58%", 3, 2, 2),
-        ("FGP", 12000, "64%", 2, 1, 1),
-    ];
-
     public void Register(ContentRegistry content)
     {
         content.Manager(() =>
@@ -136,11 +123,10 @@ internal sealed class TutorialSampleContent : IContentArea
         });
     }
 
-    private static readonly string[] PointKinds = ["FGP", "RGP", "WGP"];
-
+    /// <summary>On the terms that the server offers: the first comes with the stable, the others are for hire.</summary>
     private static object SampleTrainer(TrainerEntry trainer, int index)
     {
-        var terms = TrainerTerms[index % TrainerTerms.Length];
+        var terms = trainer.Terms;
         return new
         {
             id = trainer.Id,
@@ -158,17 +144,17 @@ internal sealed class TutorialSampleContent : IContentArea
                 {
                     id = 1,
                     priority = 1,
-                    currency = new { id = Array.IndexOf(PointKinds, terms.Currency) + 1, code = terms.Currency, name = terms.Currency },
+                    currency = new { id = (int)terms.Currency, code = terms.Currency.Code(), name = terms.Currency.Code() },
                     is_enabled = true,
                 },
             },
             win_ratio = terms.WinRatio,
             parameter = new
             {
-                injury_rate = terms.Injury,
-                failure_rate = terms.Failure,
-                success_rate = 100 - terms.Failure,
-                infected_rate = terms.Infected,
+                injury_rate = terms.InjuryPercent,
+                failure_rate = terms.FailurePercent,
+                success_rate = 100 - terms.FailurePercent,
+                infected_rate = terms.InfectedPercent,
             },
             index,
         };

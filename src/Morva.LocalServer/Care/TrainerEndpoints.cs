@@ -5,8 +5,6 @@ internal static class TrainerEndpoints
 {
     private const int PricePriority = 1;
 
-    private static TrainingRules Rules => ServerData.Training;
-
     public static void Map(RouteGroup routes)
     {
         routes.Get("/trainer/{horseId}/all", List);
@@ -35,7 +33,7 @@ internal static class TrainerEndpoints
             throw Refusal.NotAllowed(MessageKeys.TrainerAlreadyOwned);
         }
 
-        new Ledger(call.Work, call.Player.Id).Charge(Rules.TermsOf(trainer.Code).Price, Counter.Shop, "trainer");
+        new Ledger(call.Work, call.Player.Id).Charge(new Price(trainer.Terms.Currency, trainer.Terms.Price), Counter.Shop, "trainer");
         call.Work.Execute(
             "INSERT INTO PlayerTrainers VALUES (@playerId, @trainerId)", new { playerId = call.Player.Id, trainerId = trainer.Id });
         return View(call, trainer, GameCatalog.Trainers.ToList().IndexOf(trainer));
@@ -60,8 +58,8 @@ internal static class TrainerEndpoints
 
     private static object View(Call call, TrainerEntry trainer, int index)
     {
-        var terms = Rules.TermsOf(trainer.Code);
-        var currency = terms.Price.Kind;
+        var terms = trainer.Terms;
+        var currency = terms.Currency;
         return new
         {
             id = trainer.Id,
@@ -69,7 +67,7 @@ internal static class TrainerEndpoints
             name = call.Player.Reads(trainer.Name),
             locked = !Owns(call.Work, call.Player, trainer),
             age = trainer.Age,
-            point = terms.Price.Points,
+            point = terms.Price,
             type = 1,
             description = call.Player.Reads(trainer.Description),
             currencies = new[]

@@ -11,11 +11,7 @@ internal sealed record TrainingRules(
     TrainingLevel[] Levels,
     TrainingSurface[] Surfaces,
     TrainingType[] Types,
-    TrainerTerms[] Trainers,
-    TrainerAdvice[] Advice)
-{
-    public TrainerTerms TermsOf(string trainerCode) => Trainers.First(terms => terms.Code == trainerCode);
-}
+    TrainerAdvice[] Advice);
 
 /// <param name="ReducedFromYears">From this age the gains are cut to <paramref name="ReducedPercent"/>.</param>
 /// <param name="LimitYears">From this age a horse no longer trains.</param>
@@ -31,10 +27,6 @@ internal sealed record TrainingSurface(string Code, Stat[] Trains, string[] Skil
 
 /// <param name="SpiritGain">What running in company adds.</param>
 internal sealed record TrainingType(string Code, int SpiritGain, int FailurePercent);
-
-/// <summary>What a trainer costs and how often a week goes wrong under them.</summary>
-internal sealed record TrainerTerms(
-    string Code, Price Price, int FailurePercent, int InjuryPercent, int InfectedPercent, string WinRatio);
 
 /// <param name="Priority">Of two pieces of advice that apply, the lower number is given.</param>
 internal sealed record TrainerAdvice(string Code, string Group, int Priority);

@@ -34,7 +34,7 @@ internal sealed record TrainingForecast(
             return horse.RoomFor(stat, gain * percent / 100);
         });
 
-        var trainer = Rules.TermsOf(GameCatalog.Trainers[horse.TrainerId].Code);
+        var trainer = GameCatalog.Trainers[horse.TrainerId].Terms;
         var tired = Math.Max(0, TiredBelowHealth - horse.Health) / 2;
         var injury = trainer.InjuryPercent + level.InjuryPercent;
         var reduce = horse.HasEquipped(SkillCodes.Hardy) ? injury / 2 : 0;

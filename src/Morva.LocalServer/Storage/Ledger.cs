@@ -1,8 +1,5 @@
 namespace Morva.LocalServer;
 
-/// <summary>The values are stored, and the first three are the currency ids of the wire. WQO is the account service's own.</summary>
-public enum PointKind { Fgp = 1, Rgp, Wgp, FreeTicket, CostTicket, Wqo }
-
 /// <summary>Points are held either in the game or on the service account, from which they are deposited.</summary>
 public enum Wallet { Game, Service }
 
@@ -11,10 +8,8 @@ internal sealed record Price(PointKind Kind, int Points)
     public string CurrencyCode => Kind.Code();
 }
 
-internal static class PointKinds
+internal static class Wallets
 {
-    public static string Code(this PointKind kind) => kind.ToString().ToUpperInvariant();
-
     /// <summary>Where points of the kind are held when they are given to a player.</summary>
     public static Wallet HeldIn(this PointKind kind) => kind == PointKind.Wqo ? Wallet.Service : Wallet.Game;
 }
