@@ -84,6 +84,7 @@ public sealed class TextTests : IDisposable
     [InlineData("締切: 12:05 午後 | 06-4月-2026", 250, "締切: 12:05 午後 |/06-4月-2026")]
     [InlineData("締切: 12:05 午後 | 06-4月-2026", 140, "締切:/12:05 午後 |/06-4月-2026")]
     [InlineData("5分ごとに新しいレースが始まり、締切の1分後に発走します。", 280, "5分ごとに新しいレースが始ま/り、締切の1分後に発走/します。")]
+    [InlineData("ゲームに入金します。一度に1種類ずつです。", 200, "ゲームに入金します。/一度に1種類/ずつです。")]
     [InlineData("Change -5 and well-known", 120, "Change -5/and well-/known")]
     public void Dates_times_and_short_last_lines_break_where_they_read_whole(string text, float width, string lines)
     {

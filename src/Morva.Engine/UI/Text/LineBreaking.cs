@@ -49,6 +49,9 @@ internal static class LineBreaking
     public static bool IsLetter(in TextCharacter character) =>
         !character.IsSpace && !character.IsLineBreak && !IsOneOf(character, NeverStartsLine);
 
+    /// <summary>Whether the kind of letter changes before the character at that place: kanji, hiragana, katakana or another.</summary>
+    public static bool ChangesKind(ReadOnlySpan<TextCharacter> characters, int at) => KindOf(characters[at - 1]) != KindOf(characters[at]);
+
     public static bool IsWide(in TextCharacter character) => character.CodePoint >= FirstWideCodePoint && character.Sprite is null;
 
     private static bool FollowsClockTime(ReadOnlySpan<TextCharacter> characters, int at)
@@ -72,6 +75,14 @@ internal static class LineBreaking
         }
         return false;
     }
+
+    private static int KindOf(in TextCharacter character) => character.CodePoint switch
+    {
+        (>= 0x3041 and <= 0x309F) => 1,
+        (>= 0x30A0 and <= 0x30FF) or (>= 0x31F0 and <= 0x31FF) => 2,
+        (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or 0x3005 or 0x3006 => 3,
+        _ => 0,
+    };
 
     private static bool IsDigit(in TextCharacter character) => character.CodePoint is (>= '0' and <= '9') or (>= '０' and <= '９');
 

@@ -79,23 +79,40 @@ internal sealed class TextLayout
                 || Letters(characters[last.Start..last.End]) >= FewestOnLastLine)
                 continue;
 
-            for (var at = last.Start - 1; at > previous.Start; at--)
-            {
-                if (!LineBreaking.CanBreak(characters, at) || Letters(characters[at..last.End]) < FewestOnLastLine)
-                    continue;
-                if (Letters(characters[previous.Start..at]) >= FewestOnLastLine && Measure(characters[at..last.End]) <= maxWidth + Tolerance)
-                {
-                    Lines[n - 1] = LineOf(characters, previous.Start, at, previous.Top);
-                    Lines[n] = LineOf(characters, at, last.End, Lines[n - 1].Top + Lines[n - 1].Height);
-                    for (var k = n + 1; k < Lines.Count; k++)
-                        Lines[k] = Lines[k] with { Top = Lines[k - 1].Top + Lines[k - 1].Height };
-                    Width = 0;
-                    foreach (var line in Lines)
-                        Width = Math.Max(Width, line.Width);
-                }
-                break;
-            }
+            // Where the kind of letter changes, as between a word's kanji and the kana after it, a word most likely ends; a break
+            // between two kana of one run, as in 「ず/つ」, is taken only where no such place is near.
+            var at = EarlierBreak(characters, previous.Start, last.Start, last.End, maxWidth, atKindChange: true);
+            if (at < 0)
+                at = EarlierBreak(characters, previous.Start, last.Start, last.End, maxWidth, atKindChange: false);
+            if (at < 0)
+                continue;
+            Lines[n - 1] = LineOf(characters, previous.Start, at, previous.Top);
+            Lines[n] = LineOf(characters, at, last.End, Lines[n - 1].Top + Lines[n - 1].Height);
+            for (var k = n + 1; k < Lines.Count; k++)
+                Lines[k] = Lines[k] with { Top = Lines[k - 1].Top + Lines[k - 1].Height };
+            Width = 0;
+            foreach (var line in Lines)
+                Width = Math.Max(Width, line.Width);
         }
+    }
+
+    /// <summary>
+    /// The nearest place before a short last line where the line may end so that the last line keeps a few letters, or -1 where
+    /// that place leaves the line before it too short or the last line too wide. At a change of the kind of letter, the last
+    /// line takes no more than twice its fewest letters.
+    /// </summary>
+    private int EarlierBreak(ReadOnlySpan<TextCharacter> characters, int start, int lastStart, int end, float maxWidth, bool atKindChange)
+    {
+        for (var at = lastStart - 1; at > start; at--)
+        {
+            var onLast = Letters(characters[at..end]);
+            if (atKindChange && onLast > 2 * FewestOnLastLine)
+                return -1;
+            if (!LineBreaking.CanBreak(characters, at) || onLast < FewestOnLastLine || (atKindChange && !LineBreaking.ChangesKind(characters, at)))
+                continue;
+            return Letters(characters[start..at]) >= FewestOnLastLine && Measure(characters[at..end]) <= maxWidth + Tolerance ? at : -1;
+        }
+        return -1;
     }
 
     /// <summary>How many lines from the top fit a height; never fewer than one.</summary>
