@@ -10,12 +10,16 @@ internal static class WalletLayouts
     private const float BoardHeight = 540;
     private static readonly string[] Kinds = ["FGP", "RGP", "WGP"];
 
+    /// <summary>Room at each end of the tab strip, where a pressed end tab, standing a tenth larger, still lies on it.</summary>
+    private const float TabStripEnds = 20;
+
     public static SceneObject Wallet()
     {
         var withdrawTab = Kit.Segment("WL_TAB_WITHDRAW", Icons.Up);
         var depositTab = Kit.Segment("WL_TAB_DEPOSIT", Icons.Download);
         var buyTab = Kit.Segment("WL_TAB_BUY", Icons.Coins);
         var tabs = Kit.Segments(withdrawTab, depositTab, buyTab);
+        tabs.Owner.Pad(TabStripEnds, 6);
         var titles = Kinds.Select(_ => Kit.Strong().OneLine()).ToArray();
         var balances = Ui.Row(Kinds.Zip(titles, (kind, label) =>
             Ui.Row(Kit.Picture(Emblems.Coin(kind), 36), label).Gap(GapXs).Align(Anchor.Center))).Gap(GapL).Named("GameBalances");

@@ -18,7 +18,7 @@ public sealed class WalletTests : IHttpTransport, IDisposable
     public void Dispose() => _loop.Dispose();
 
     // Each showing fades the wallet in over half a second with the deposit tab larger; a pressed tab then stands out alone,
-    // and the next showing starts again from the deposit tab.
+    // still on its strip at the strip's end, and the next showing starts again from the deposit tab.
     [Fact]
     public void The_wallet_fades_in_and_its_pressed_tab_stands_larger()
     {
@@ -36,6 +36,8 @@ public sealed class WalletTests : IHttpTransport, IDisposable
         wallet._btnTabWithDraw.OnSubmit();
         _loop.RunFor(0.1f);
         Assert.Equal([1.1f, 1, 1], Scales(wallet));
+        var (strip, pressed) = (wallet._buttonTab[0].Parent!.Rect.PixelBounds, wallet._buttonTab[0].Rect.PixelBounds);
+        Assert.True(pressed.X >= strip.X && pressed.Y >= strip.Y && pressed.YMax <= strip.YMax, $"{pressed} on {strip}");
 
         wallet._btnClose.Click();
         _loop.RunFor(1);
