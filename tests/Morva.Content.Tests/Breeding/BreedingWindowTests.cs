@@ -189,23 +189,29 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(panel.unknownMark.ActiveSelf);
     }
 
-    // Stepping to a card whose detail is late: the pair's preview may come first, but Breed waits for the card on show, since
-    // until then the side and the confirmation would name the card before.
+    // Stepping to a card whose detail is late: the pair's preview may come first, but Breed waits for the card on show, and the
+    // side shows the card as not known rather than the card before under the new place; a step back onto the same card, in a
+    // list of one, keeps it on show. Once the detail comes, the side shows it whole.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Breed_waits_for_the_detail_of_the_card_stepped_to(bool sire)
+    [InlineData(false, 2, "--")]
+    [InlineData(true, 2, "--")]
+    [InlineData(true, 1, "Morning Anthem")]
+    public void A_side_waits_for_the_detail_of_the_card_stepped_to(bool sire, int cards, string nameWhileLate)
     {
-        var window = WindowWithOnePair(sires: 2, dams: 2);
+        _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","type_name":"RARE","type_id":2,"weight":460}}""";
+        var window = WindowWithOnePair(sires: cards, dams: cards);
+        var panel = sire ? window.sireInfoPanel : window.mareInfoPanel;
         Assert.True(window.breedBtn.Interactable);
-        _lateCard = sire ? 11 : 21;
+        _lateCard = sire ? 10 + cards - 1 : 20 + cards - 1;
 
         StepToTheSecondCard(window, sire);
         _loop.RunFor(1);
-        var whileLate = (window.HasPreviewOfPair, window.breedBtn.Interactable);
+        var whileLate = (window.HasPreviewOfPair, window.breedBtn.Interactable, panel.textHorseName.Text, panel.realitySeal!.ActiveSelf);
         _loop.RunFor(LateSeconds * 2);
 
-        Assert.Equal(((true, false), true), (whileLate, window.breedBtn.Interactable));
+        Assert.Equal((true, false, nameWhileLate, cards == 1), whileLate);
+        Assert.Equal((true, "Morning Anthem", "460 kg", true),
+            (window.breedBtn.Interactable, panel.textHorseName.Text, panel.textHorseWeight.Text, panel.realitySeal.ActiveSelf));
     }
 
     // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
