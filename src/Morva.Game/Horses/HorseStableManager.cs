@@ -34,12 +34,13 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
         ? FeedingHorse
         : HorsesManager.Instance.CurrentTrainingHorse;
 
-    /// <summary>Takes in a stable reply: the stall counts here, the horses in <see cref="HorsesManager"/>.</summary>
+    /// <summary>Takes in a stable reply: the stall counts here, the horses in <see cref="HorsesManager"/>; then tells the screens.</summary>
     public void Store(StableHorseData stable)
     {
         currentStableCount = stable.current_slot;
         maxStableCount = stable.max_slot;
         HorsesManager.Instance.houseHorseInfos = stable.horses;
+        Signals.Get<StableStoredSignal>().Dispatch();
     }
 
     public void ChangeNextStable() => currentStableIndex = Math.Min(currentStableIndex + 1, maxStableCount - 1);

@@ -109,14 +109,21 @@ public sealed class NewTrainingMenuTab : Component
         if (tabListPublicRace is null)
             return;
 
+        // From the race-kind chooser or the story races the switcher already shows the race horses; told again, it would
+        // announce the horse once more and have the list asked for again.
+        var raceTabTold = currentSelectTabTraining == TrainingTabLabel.TabStoryRace;
         HideTrainingTabs();
         tabStoryRaceUI?.SetActive(false);
         tabListStoryRace?.SetActive(false);
         isSelectTrainingTab = false;
         isSelectRaceTab = true;
+        // The switcher hears the race tab before the list shows, which loads itself as it opens.
+        if (raceTabTold)
+            ShowTabSelected(race: true);
+        else
+            FinishRaceSelect();
         FollowTrainingHorse();
         tabListPublicRace.SetActive(true);
-        FinishRaceSelect();
     }
 
     public void OnRaceTabSelect()

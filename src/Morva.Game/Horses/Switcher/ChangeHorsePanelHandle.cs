@@ -48,12 +48,12 @@ public sealed partial class ChangeHorsePanelHandle : Component
             Signals.Get<SelectCureTrainingSignals>().Dispatch();
     }
 
-    /// <summary>Returns to the horse that was last selected on any screen.</summary>
+    /// <summary>Returns to the horse that was last selected on any screen, which is shown and announced once.</summary>
     public void PrepareShowStable()
     {
         var index = Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == Horses.LastSelectHorseID);
         if (index >= 0)
-            GoTo(index);
+            Stable.currentStableIndex = index;
         else if (Horses.LastSelectHorseID != NoHorseId)
             Stable.currentStableIndex = 0;
 

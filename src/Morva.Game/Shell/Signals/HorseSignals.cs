@@ -13,6 +13,9 @@ public sealed class SelectLockHorseStableSignal : ASignal<bool>;
 public sealed class SelectLockedStableSignal : ASignal;
 public sealed class SelectPonyHorseSignal : ASignal;
 public sealed class SelectRetireStableSignal : ASignal;
+
+/// <summary>A stable reply was taken in: the horses may have been entered in a race, freed or cured since.</summary>
+public sealed class StableStoredSignal : ASignal;
 public sealed class SetInteractableForInforbtn : ASignal;
 public sealed class UpdateActiveHorseInfoSignal : ASignal;
 public sealed class UpdateHorseCalendarSignal : ASignal;

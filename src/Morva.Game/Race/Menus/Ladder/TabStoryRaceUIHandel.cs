@@ -72,6 +72,13 @@ public sealed class TabStoryRaceUIHandel : Component
 
     public void OnOutOfHorse(bool value) => isOutOfHorse = value;
 
+    /// <summary>A hidden chooser counts again as it shows.</summary>
+    private void OnRecordsChanged()
+    {
+        if (Owner.ActiveInHierarchy)
+            FetchNotificationCount();
+    }
+
     protected override void OnEnable() => FetchNotificationCount();
 
     protected override void Start()
@@ -79,14 +86,14 @@ public sealed class TabStoryRaceUIHandel : Component
         buttonSelectStoryrace.Clicked.Add(OnStoryRaceChose);
         buttonSelectPublicRace.Clicked.Add(OnPublicRaceChose);
         buttonSelectPrivateRace.Clicked.Add(OnPrivateRaceChose);
-        Signals.Get<FetchRecordNotification>().AddListener(FetchNotificationCount);
+        Signals.Get<FetchRecordNotification>().AddListener(OnRecordsChanged);
         Signals.Get<ChangeHorseSignal>().AddListener(OnChangeHorse);
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
     }
 
     protected override void OnDestroy()
     {
-        Signals.Get<FetchRecordNotification>().RemoveListener(FetchNotificationCount);
+        Signals.Get<FetchRecordNotification>().RemoveListener(OnRecordsChanged);
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnChangeHorse);
         Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
     }

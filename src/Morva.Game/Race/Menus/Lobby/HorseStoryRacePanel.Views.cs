@@ -42,16 +42,21 @@ public sealed partial class HorseStoryRacePanel
     private void UpdateUI(HouseHorseData horse)
     {
         ShowGroups(hasHorse: true);
-        lockObject.SetActive(horse.is_locked);
-        m_iconCure.SetActive(horse.IsCure);
         m_textName.Text = CommonValidationText.Truncate(horse.horse_name, NameLength);
         m_textGende.Text = HorseTexts.Sex(horse.gender);
         m_textAge.Text = AgeOf(horse);
         iconHorseChanging.ShowStatus(horse);
         HorseTexts.ShowRanks(horse, m_textSteyerRank, m_textMileRank, m_textSprinterRank);
-        ShowFitness(horse);
-
         Signals.Get<SelectEmptyStableSignal>().Dispatch(false);
+        ShowStanding(horse);
+    }
+
+    /// <summary>What a stable reply may change of the horse on show: its entry, its cure, its fitness, and the advice.</summary>
+    private void ShowStanding(HouseHorseData horse)
+    {
+        lockObject.SetActive(horse.is_locked);
+        m_iconCure.SetActive(horse.IsCure);
+        ShowFitness(horse);
         if (horse.IsMaxAge || horse.IsRetired)
             Signals.Get<SelectRetireStableSignal>().Dispatch();
         else

@@ -83,6 +83,7 @@ public sealed partial class HorseStoryRacePanel : Component
         Signals.Get<SelectTabTrainingSignals>().AddListener(OnTrainingTab);
         Signals.Get<SelectTabRaceSignals>().AddListener(OnRaceTab);
         Signals.Get<SwitchHorseSignal>().AddListener(OnSwitchHorse);
+        Signals.Get<StableStoredSignal>().AddListener(OnStableStored);
     }
 
     protected override void OnEnable()
@@ -109,6 +110,7 @@ public sealed partial class HorseStoryRacePanel : Component
         Signals.Get<SelectTabTrainingSignals>().RemoveListener(OnTrainingTab);
         Signals.Get<SelectTabRaceSignals>().RemoveListener(OnRaceTab);
         Signals.Get<SwitchHorseSignal>().RemoveListener(OnSwitchHorse);
+        Signals.Get<StableStoredSignal>().RemoveListener(OnStableStored);
         Signals.Get<TrainingSubTabActiveSignal>().RemoveListener(OnSubTabActive);
     }
 
@@ -179,7 +181,7 @@ public sealed partial class HorseStoryRacePanel : Component
             if (Horses.GetCurrentHorseInfoRace() is not { } horse)
                 return;
 
-            ShowFitness(horse);
+            ShowStanding(horse);
 
             // The ladder's groups were chosen for the class that the horse had; kept, it would offer the old class's races
             // under the new class's badge.
@@ -192,12 +194,14 @@ public sealed partial class HorseStoryRacePanel : Component
     /// while the lobby was open frees its horse. No change of horse is announced, so the page on show stays as it is.
     /// </summary>
     public void RefreshLock() =>
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
-        {
-            HorseStableManager.Instance.Store(stable);
-            if (Horses.GetCurrentHorseInfoRace() is { } horse)
-                UpdateUI(horse);
-        });
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+
+    /// <summary>Whoever read the stable, the horse on show wears what the reply says of it, and the advice follows.</summary>
+    private void OnStableStored()
+    {
+        if (Owner.ActiveInHierarchy && m_basicInfoGo.ActiveSelf && Horses.GetCurrentHorseInfoRace() is { } horse)
+            ShowStanding(horse);
+    }
 
     private void ShowSampleCard(TutorialData samples)
     {
