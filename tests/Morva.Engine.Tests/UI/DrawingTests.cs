@@ -278,6 +278,31 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_with_no_shelf_of_its_height_and_no_room_for_one_goes_on_a_taller_shelf_of_the_same_page()
+    {
+        Atlas.Clear();
+
+        // Shelves of three heights that take none of each other's pictures fill all but 8 rows of the page.
+        var first = Added(1000);
+        Added(792);
+        Added(248);
+        var small = Added(16);
+
+        var next = Added(16);
+
+        Assert.Same(first.Texture, small.Texture);
+        Assert.Same(first.Texture, next.Texture);
+        Assert.True(next.Uv.X >= small.Uv.XMax, "The second small picture lies over the first.");
+
+        // Each picture takes a texel more on every side.
+        static TextureRegion Added(int rows)
+        {
+            using var bitmap = Atlas.NewBitmap(98, rows - 2);
+            return Atlas.Add(bitmap);
+        }
+    }
+
+    [Fact]
     public void A_painted_sprite_that_is_gone_leaves_its_room_in_the_atlas_to_the_next_while_one_still_held_keeps_its_own()
     {
         _ui.Loop.RunFrame();

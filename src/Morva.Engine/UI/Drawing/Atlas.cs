@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Morva.Engine.Graphics;
 using SkiaSharp;
@@ -122,7 +123,9 @@ internal static class Atlas
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (FreeFitting(width, height) is { } free)
             return free;
-        var shelf = LowestFitting(width, height) ?? NewShelf(height, pageSize);
+        var shelf = LowestFitting(width, height)
+            ?? (HasRoomForShelf(height, pageSize) ? null : LowestWithRoom(width, height))
+            ?? NewShelf(height, pageSize);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
     }
@@ -180,9 +183,28 @@ internal static class Atlas
         return best;
     }
 
+    [MemberNotNullWhen(true, nameof(s_page))]
+    private static bool HasRoomForShelf(int height, int pageSize) =>
+        s_page is not null && s_pageTop + height <= s_page.Height && s_page.Width >= pageSize;
+
+    // Shelves of many heights fill a page's height long before its width, and a new page splits the screen's batches in two:
+    // before one is begun, a picture goes on any taller shelf of the present page that has room left in it.
+    private static Shelf? LowestWithRoom(int width, int height)
+    {
+        Shelf? best = null;
+        foreach (var shelf in s_shelves)
+        {
+            if (shelf.Page == s_page && shelf.Height >= height && shelf.Used + width <= shelf.Page.Width
+                && shelf.Height < (best?.Height ?? int.MaxValue))
+                best = shelf;
+        }
+
+        return best;
+    }
+
     private static Shelf NewShelf(int height, int pageSize)
     {
-        if (s_page is null || s_pageTop + height > s_page.Height || s_page.Width < pageSize)
+        if (!HasRoomForShelf(height, pageSize))
             (s_page, s_pageTop) = (NewTexture(pageSize, pageSize, isPage: true), 0);
 
         s_shelves.Add(new Shelf(s_page, s_pageTop, height));
