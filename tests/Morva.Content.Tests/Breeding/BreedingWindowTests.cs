@@ -189,14 +189,15 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(panel.unknownMark.ActiveSelf);
     }
 
-    // Stepping to a card whose detail is late: the pair's preview may come first, but Breed waits for the card on show, and the
-    // side shows the card as not known rather than the card before under the new place; a step back onto the same card, in a
-    // list of one, keeps it on show. Once the detail comes, the side shows it whole.
+    // Going to a card whose detail is late, by a step or by picking it and coming back: the pair's preview may come first, but
+    // Breed waits for the card on show, and the side shows the card as not known rather than the card before under the new
+    // place; a step back onto the same card, in a list of one, keeps it on show. Once the detail comes, the side shows it whole.
     [Theory]
-    [InlineData(false, 2, "--")]
-    [InlineData(true, 2, "--")]
-    [InlineData(true, 1, "Morning Anthem")]
-    public void A_side_waits_for_the_detail_of_the_card_stepped_to(bool sire, int cards, string nameWhileLate)
+    [InlineData(false, 2, false, "--")]
+    [InlineData(true, 2, false, "--")]
+    [InlineData(true, 1, false, "Morning Anthem")]
+    [InlineData(false, 2, true, "--")]
+    public void A_side_waits_for_the_detail_of_the_card_it_goes_to(bool sire, int cards, bool picked, string nameWhileLate)
     {
         _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","type_name":"RARE","type_id":2,"weight":460}}""";
         var window = WindowWithOnePair(sires: cards, dams: cards);
@@ -204,7 +205,10 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.True(window.breedBtn.Interactable);
         _lateCard = sire ? 10 + cards - 1 : 20 + cards - 1;
 
-        StepToTheSecondCard(window, sire);
+        if (picked)
+            PickAndComeBack(window, sire, _lateCard);
+        else
+            StepToTheSecondCard(window, sire);
         _loop.RunFor(1);
         var whileLate = (window.HasPreviewOfPair, window.breedBtn.Interactable, panel.textHorseName.Text, panel.realitySeal!.ActiveSelf);
         _loop.RunFor(LateSeconds * 2);
@@ -359,6 +363,16 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             window.OnChangeSireCardInfo(1);
         else
             window.OnChangeMareCardInfo(1);
+    }
+
+    /// <summary>What the card picker leaves behind when a card is chosen there and the window opens again.</summary>
+    private static void PickAndComeBack(MainBreedingWindowController window, bool sire, int cardId)
+    {
+        if (sire)
+            CardHorseBreedingWindowController.selectedCardInfo_ModeSire = new CardBreeding { id = cardId };
+        else
+            CardHorseBreedingWindowController.selectedCardInfo_ModeMare = new CardBreeding { id = cardId };
+        window.LoadAllHorse();
     }
 
     /// <summary>The window, once it has the ids of one sire card and one dam card.</summary>

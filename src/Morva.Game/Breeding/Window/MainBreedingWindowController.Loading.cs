@@ -102,13 +102,23 @@ public sealed partial class MainBreedingWindowController
         else
             _mareCardBreedingDetail = null;
         RefreshBreedButton();
+        // However the side came to ask for another card, by a step or from the picker, the card before must not stand under
+        // this one's place beside this pair's foal while its detail is on its way. The card on show is kept as it is.
+        if ((isSire ? _sireOnShow : _mareOnShow) != cardId)
+            ShowUnknown(isSire);
 
-        Action<CardBreedingDetailModel> shown = isSire ? OnLoadedSireHorseInfo : OnLoadedMareHorseInfo;
+        Action<CardBreedingDetailModel> loaded = isSire ? OnLoadedSireHorseInfo : OnLoadedMareHorseInfo;
+        void Shown(CardBreedingDetailModel reply)
+        {
+            loaded(reply);
+            (isSire ? ref _sireOnShow : ref _mareOnShow) = CardOnShow(reply) is null ? -1 : cardId;
+        }
+
         var detail = Center.GetCardBreedingDetail(cardId).HeardFirstBy((_, code, _) => DLog.Log($"breeding card detail {code}"));
         ServerCall.For(this, detail).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
-            .OnRefused(reply => shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
+            .OnRefused(reply => Shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
             .ReconnectAndRepeat(LoadMainBreed)
-            .Send<CardBreedingDetail>(card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
+            .Send<CardBreedingDetail>(card => Shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
     }
 
     public void OnLoadedSireHorseInfo(CardBreedingDetailModel reply) => OnLoadedHorseInfo(isSire: true, reply);
@@ -129,7 +139,7 @@ public sealed partial class MainBreedingWindowController
         else
         {
             // The panel would otherwise keep the card before, beside this card's place and this pair's foal.
-            (isSire ? sireInfoPanel : mareInfoPanel).ShowUnknown();
+            ShowUnknown(isSire);
             DLog.LogError($"breeding card detail refused: {reply.message}");
             UI.ShowMessagePopup(reply.message, isSire ? OnCloseBreedingPopup : null, useLocalize: true);
         }
@@ -207,6 +217,12 @@ public sealed partial class MainBreedingWindowController
         panel.SetHorseInfo(card, BreedCardInfoPanelHandle.Pick(_realityColors, card.type_id));
         if (BreedCardInfoPanelHandle.IsCard(card))
             panel.SetHorseGeneralInfo(card.stats);
+    }
+
+    private void ShowUnknown(bool isSire)
+    {
+        (isSire ? sireInfoPanel : mareInfoPanel).ShowUnknown();
+        (isSire ? ref _sireOnShow : ref _mareOnShow) = -1;
     }
 
     private void ShowDetails()

@@ -84,6 +84,10 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     private CardBreedingDetailModel? _mareCardBreedingDetail;
     private CardBreedingDetailModel? _sireCardBreedingDetail;
 
+    // The card whose detail each side shows, or -1 while it shows none.
+    private int _mareOnShow = -1;
+    private int _sireOnShow = -1;
+
     // The pair whose preview was asked for last; an answer for another pair comes too late and is dropped.
     private (int Dam, int Sire) _previewAsked = (-1, -1);
     // The pair whose foal the panel shows, if any.
@@ -127,13 +131,11 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     public void OnChangeSireCardInfo(int direction)
     {
-        var before = sireId;
         if (!Step(sireIds, ref currentSireIndex, direction, out var id))
             return;
 
         sireId = id;
         sireInfoPanel.SetCardIndex(currentSireIndex + 1, sireIds.Length);
-        ShowSteppedTo(sireInfoPanel, before, id);
         (ChosenSire ??= new CardBreeding()).id = id;
         LoadHorseInfo(sireId, isSire: true);
         LoadBreedingComputeResult(mareId, sireId);
@@ -141,13 +143,11 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     public void OnChangeMareCardInfo(int direction)
     {
-        var before = mareId;
         if (!Step(mareIds, ref currentMareIndex, direction, out var id))
             return;
 
         mareId = id;
         mareInfoPanel.SetCardIndex(currentMareIndex + 1, mareIds.Length);
-        ShowSteppedTo(mareInfoPanel, before, id);
         (ChosenMare ??= new CardBreeding()).id = id;
         LoadHorseInfo(mareId, isSire: false);
         LoadBreedingComputeResult(mareId, sireId);
@@ -358,16 +358,6 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     // A scene change destroys the window without hiding it; the top bar of the next scene must not reach it.
     protected override void RemoveListeners() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
-
-    /// <summary>
-    /// Until the detail of the card stepped to comes, its side shows it as not known: the card before must not stand under this
-    /// one's place beside this pair's foal. A step that lands on the card on show, in a list of one, keeps it.
-    /// </summary>
-    private static void ShowSteppedTo(BreedCardInfoPanelHandle panel, int before, int id)
-    {
-        if (id != before)
-            panel.ShowUnknown();
-    }
 
     private static bool Step(int[] ids, ref int index, int direction, out int id)
     {
