@@ -122,7 +122,6 @@ public sealed class NewTrainingMenuTab : Component
             ShowTabSelected(race: true);
         else
             FinishRaceSelect();
-        FollowTrainingHorse();
         tabListPublicRace.SetActive(true);
     }
 
@@ -318,19 +317,11 @@ public sealed class NewTrainingMenuTab : Component
         recordNotiHolder?.SetActive(false);
     }
 
-    /// <summary>
-    /// The public race screens follow the race horse; here that is the training horse, whose place among the grown horses
-    /// is the race horse's index.
-    /// </summary>
-    private static void FollowTrainingHorse() => HorseStableManager.Instance.currentStableIndex = Math.Max(0, Horses.HorseTrainingIndex);
-
+    // The list is of the training horse, which the race tab races.
     private void OnTrainingHorseChanged()
     {
-        if (tabListPublicRace is not { ActiveSelf: true } list)
-            return;
-
-        FollowTrainingHorse();
-        list.Get<Race.TabListRace>()?.OnHorseChange();
+        if (tabListPublicRace is { ActiveSelf: true } list)
+            list.Get<Race.TabListRace>()?.OnHorseChange();
     }
 
     // Only the looks change: announcing the tab again would have the strip show the stall again, which announces it again.

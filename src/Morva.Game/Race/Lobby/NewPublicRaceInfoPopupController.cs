@@ -70,7 +70,11 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
             });
     }
 
-    public void OnOutfitClicked() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
+    public void OnOutfitClicked()
+    {
+        HorsesManager.Instance.SelectRaceHorseForRaceScreens();
+        GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
+    }
 
     protected override void AddListeners()
     {

@@ -224,6 +224,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         (chosen.raceType, chosen.recordType) = (RaceType.Public, RecordType.Record);
         var course = chosen.lastRacePublic?.racecourse.code ?? "";
         HorseRaceStoryDataManager.Required.RaceSceneStartLoadTime = Time.UtcNow;
+        HorsesManager.Instance.SelectRaceHorseForRaceScreens();
         GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(course, SceneNameType.RaceTokyo));
     }
 

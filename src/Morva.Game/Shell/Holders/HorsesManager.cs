@@ -78,7 +78,19 @@ public sealed class HorsesManager : Singleton<HorsesManager>
 
     public HouseHorseData? GetCurrentHorseInfo() => AtCurrentStall(GetHorseDataByIndex);
 
-    public HouseHorseData? GetCurrentHorseInfoRace() => AtCurrentStall(GetHorseDataByIndexRace);
+    /// <summary>
+    /// The horse that the race screens list and enter: the grown horse at the stable index, which they count among the grown
+    /// horses. The training menu's index counts every stall, foals too, so there its race tab races the training horse.
+    /// </summary>
+    public HouseHorseData? GetCurrentHorseInfoRace() =>
+        GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu ? CurrentTrainingHorse : AtCurrentStall(GetHorseDataByIndexRace);
+
+    /// <summary>Before a race screen opens, puts the stable index on the race horse as those screens count it.</summary>
+    public void SelectRaceHorseForRaceScreens()
+    {
+        if (GetCurrentHorseInfoRace() is { } horse)
+            HorseStableManager.Instance.currentStableIndex = Array.FindIndex(GetListHorseTraining(), grown => grown.id == horse.id);
+    }
 
     public HouseHorseData? GetHorseDataByID(int id) => houseHorseInfos.FirstOrDefault(horse => horse.id == id);
 
