@@ -89,8 +89,7 @@ public sealed partial class DietNewWindowController
         if (horseInfo is null)
         {
             DLog.LogError("HORSE is null");
-            adviceText.Text = "";
-            trainerAdviceDialog.Alpha = 0;
+            HideAdvice();
             yield break;
         }
 
@@ -112,6 +111,11 @@ public sealed partial class DietNewWindowController
             yield break;
         }
 
+        HideAdvice();
+    }
+
+    private void HideAdvice()
+    {
         adviceText.Text = "";
         trainerAdviceDialog.Alpha = 0;
     }

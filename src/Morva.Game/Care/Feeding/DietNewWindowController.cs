@@ -206,7 +206,8 @@ public sealed partial class DietNewWindowController : AWindowController
             .OnFailure(() => (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, true))
             .OnRefused(reply =>
             {
-                areFeedingItemsLost = false;
+                // A refused list is not known, as a lost one: the trainer says nothing of it until a list comes.
+                HideAdvice();
                 UIManager.Instance.ShowMessagePopup(reply.message);
             })
             .Send<FeedingItemData[]>(items =>
