@@ -91,6 +91,38 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal([1], screen.CurrentFeedingData.Select(item => item.id));
     }
 
+    // A foal's stall holds no horse to feed: Feed rests, and neither the list nor the advice of the horse before stays, until
+    // the next horse is on show with its own.
+    [Fact]
+    public void A_foals_stall_feeds_no_horse_and_shows_nothing_of_the_horse_before()
+    {
+        _advicesReply = TrainingMenuReplies.Data(new[] { new TrainerAdviceData { code = "adv_012", group = TrainerAdviceData.GROUP_FEEDING } });
+        _items = [Item(1, inStock: 1)];
+        var foal = TrainingMenuReplies.Horse(2);
+        foal.is_pony = true;
+        _horses = [TrainingMenuReplies.Horse(1), foal, TrainingMenuReplies.Horse(3)];
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        var (screen, switcher) = (DietNewWindowController.Instance!, Scenes.Find<ChangeHorsePanelHandle>()!);
+        var feed = Scenes.Find<FeedingDietStatusChangeHandle>()!.feedButton;
+
+        var seen = new List<(int? Horse, bool Feed, float Advice, bool List)>();
+        for (var step = 0; step < 3; step++)
+        {
+            if (step > 0)
+            {
+                switcher.OnChangeNext();
+                _loop.RunFor(2);
+            }
+
+            seen.Add((screen.HorseInfo?.id, feed.IsUsable, screen.trainerAdviceDialog.Alpha, screen.carouselContent.ActiveSelf));
+        }
+
+        Assert.Equal([(1, true, 1f, true), (null, false, 0f, false), (3, true, 1f, true)], seen);
+        Assert.Equal([201], screen.CurrentFeedingData.Select(item => item.id));
+    }
+
     // The horse switcher offers a stall for sale on the feeding and training screens too, so each holds its question.
     [Theory]
     [InlineData(SceneNameType.FeedingMenu)]

@@ -86,6 +86,12 @@ public sealed partial class DietNewWindowController
         if (!Owner.ActiveInHierarchy)
             yield break;
 
+        if (isStallWithoutHorse)
+        {
+            HideAdvice();
+            yield break;
+        }
+
         if (horseInfo is null)
         {
             DLog.LogError("HORSE is null");

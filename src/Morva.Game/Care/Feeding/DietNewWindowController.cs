@@ -33,6 +33,8 @@ public sealed partial class DietNewWindowController : AWindowController
     private bool isFeedingItemDataLoaded;
     // The last item list was lost on the way; the advice waits for the one that reconnecting brings.
     private bool areFeedingItemsLost;
+    // A foal's stall is on show: the screen has no horse to feed, and says nothing of the horse it showed before.
+    private bool isStallWithoutHorse;
     private readonly LatestRequest itemRequests = new();
     private bool m_isPlayedHorsSfx;
     private Tween? whinnyTimer;
@@ -52,8 +54,8 @@ public sealed partial class DietNewWindowController : AWindowController
 
     public ToggleGroup ItemToggle => itemToggle;
 
-    /// <summary>The horse whose items the screen shows.</summary>
-    public HouseHorseData? HorseInfo => horseInfo;
+    /// <summary>The horse whose items the screen shows; none while a stall without a horse to feed is on show.</summary>
+    public HouseHorseData? HorseInfo => isStallWithoutHorse ? null : horseInfo;
 
     private static HorseStableManager Stable => HorseStableManager.Instance;
 
@@ -115,6 +117,7 @@ public sealed partial class DietNewWindowController : AWindowController
     protected override void Start()
     {
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        Listen(Signals.Get<SelectEmptyStableSignal>(), OnStallWithoutHorse);
         Listen(Signals.Get<ChangeHorseSignal>(), () => horseInfo = HorsesManager.Instance.GetCurrentHorseInfo());
         Listen(Signals.Get<ChangeHorseSignal>(), () => LoadItems(ShowAfterHorseChange));
         Listen(Signals.Get<ChangeHorseSignal>(), ShowTrainerAdvices);
@@ -163,6 +166,21 @@ public sealed partial class DietNewWindowController : AWindowController
             ShowTrainerAdvices();
     }
 
+    // A foal's stall holds no horse that eats here: the list and the advice of the horse before go until a horse is on show,
+    // whose own then come with its change of horse.
+    private void OnStallWithoutHorse(bool withoutHorse)
+    {
+        isStallWithoutHorse = withoutHorse;
+        carouselContent.SetActive(!withoutHorse);
+        if (!withoutHorse)
+            return;
+
+        itemRequests.Drop();
+        (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, false);
+        adviceRoutine?.Stop();
+        HideAdvice();
+    }
+
     private static void SetFilters(bool on) =>
         Stable.ShowAdultHorseOnly = Stable.ShowNotRetire = Stable.ShowNotLockedHorse = on;
 
@@ -187,7 +205,8 @@ public sealed partial class DietNewWindowController : AWindowController
         horseInfo ??= HorsesManager.Instance.GetCurrentHorseInfo();
 
         (isFeedingItemDataLoaded, areFeedingItemsLost) = (false, false);
-        if (!Owner.ActiveInHierarchy || horseInfo is null)
+        // A change of horse announced while a foal's stall is on show, as when a meal ends, is not for the stall shown.
+        if (!Owner.ActiveInHierarchy || horseInfo is null || isStallWithoutHorse)
         {
             itemRequests.Drop();
             if (horseInfo is null)

@@ -7,7 +7,8 @@ namespace Morva.Game.Care;
 /// <summary>
 /// The feed panel: the chosen item's description and the Feed button. Feed feeds at once what the player holds or what
 /// costs nothing, and asks first about the rest. The button is disabled until an item is chosen, which comes only once
-/// the items have loaded and the chosen card is in the carousel, and from the press until the reply.
+/// the items have loaded and the chosen card is in the carousel, from the press until the reply, and while a foal's stall
+/// is on show, which holds no horse to feed.
 /// </summary>
 public sealed class FeedingDietStatusChangeHandle : Component
 {
@@ -29,6 +30,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private int currentHorseID;
     private int index;
     private bool isFeeding;
+    private bool isStallWithoutHorse;
 
     public void OnFeedButtonClicked()
     {
@@ -77,11 +79,16 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
     protected override void OnDestroy() => Signals.Get<Feeding3dItemCreated>().RemoveListener(OnFoodPlaced);
 
-    protected override void OnEnable() => Signals.Get<OnDietItemChangesSignal>().AddListener(OnItemChosen);
+    protected override void OnEnable()
+    {
+        Signals.Get<OnDietItemChangesSignal>().AddListener(OnItemChosen);
+        Signals.Get<SelectEmptyStableSignal>().AddListener(OnStallWithoutHorse);
+    }
 
     protected override void OnDisable()
     {
         Signals.Get<OnDietItemChangesSignal>().RemoveListener(OnItemChosen);
+        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnStallWithoutHorse);
         StopAllRoutines();
     }
 
@@ -96,10 +103,16 @@ public sealed class FeedingDietStatusChangeHandle : Component
         SetFeeding(isFeeding);
     }
 
+    private void OnStallWithoutHorse(bool withoutHorse)
+    {
+        isStallWithoutHorse = withoutHorse;
+        SetFeeding(isFeeding);
+    }
+
     private void SetFeeding(bool feeding)
     {
         isFeeding = feeding;
-        feedButton.Interactable = !feeding && currentItemData is not null;
+        feedButton.Interactable = !feeding && !isStallWithoutHorse && currentItemData is not null;
     }
 
     private void FeedHorse(FeedingItemData item)
