@@ -1632,10 +1632,10 @@ public sealed class RaceMenuTests
         Assert.Equal(rows, window.content.Children);
     }
 
-    // With a foal in the stable, the stall's horse and the race horse at the same stall differ: the header shows the race
-    // horse's own result, and the row highlighted is the stall's horse.
+    // With a foal in the stable, the stall's horse and the race horse at the same index differ: the header shows the race
+    // horse's own result, and the row highlighted as the player's is the race horse's too.
     [Fact]
-    public void The_ranking_heads_with_the_race_horse_and_highlights_the_stalls_horse()
+    public void The_ranking_heads_with_and_highlights_the_race_horse()
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 3, is_pony = true }, new HouseHorseData { id = 4 }, new HouseHorseData { id = 5 }];
@@ -1645,7 +1645,7 @@ public sealed class RaceMenuTests
         HorseStableManager.Instance.currentStableIndex = 0;
 
         var rows = window.content.Children.Select(row => row.Get<ReplayRankingRecord>()!).ToList();
-        Assert.Equal([true, false], rows.Select(row => row.Is_User_Temp));
+        Assert.Equal([false, true], rows.Select(row => row.Is_User_Temp));
         Assert.Equal(("01:02:000", 2), (window.m_timeFinish.Text, window.m_position));
     }
 

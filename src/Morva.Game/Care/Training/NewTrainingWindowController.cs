@@ -77,10 +77,15 @@ public sealed partial class NewTrainingWindowController : AWindowController
         CheckPony(Horses.CurrentTrainingHorse is null or { is_pony: true });
     });
 
+    /// <summary>
+    /// A reply that comes once the game has left for another scene, such as a race watched from the race tab, is only stored:
+    /// showing the stable there would announce the horse to a tab that is being left and put the index back on a stall.
+    /// </summary>
     public void LoadHorseInfoSilent() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
     {
         HorseStableManager.Instance.Store(stable);
-        changeHorsePanelHandle.PrepareShowStable();
+        if (GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu)
+            changeHorsePanelHandle.PrepareShowStable();
     });
 
     /// <summary>A refused list is still taken over, once its message has been shown.</summary>

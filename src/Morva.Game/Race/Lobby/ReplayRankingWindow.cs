@@ -117,15 +117,14 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     private void BuildRows()
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
-        var stallHorseId = HorsesManager.Instance.GetCurrentHorseInfo()?.id;
         m_horseName.Text = horse?.horse_name ?? "";
         foreach (var record in Properties.userReplays)
         {
             var row = recordTemplate();
             content.AddChild(row.Owner);
 
-            // The header shows the race horse; the row highlighted is the horse of the stable's current stall.
-            row.SetData(record, rewardCurrencyCode, record.horse.id == stallHorseId);
+            // The header and the highlighted row are both the race horse's.
+            row.SetData(record, rewardCurrencyCode, record.horse.id == horse?.id);
             m_listReplayRankingRecord.Add(row);
             if (row.id == horse?.id)
                 ShowOwn(row, record);
