@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Content.Race;
@@ -16,16 +17,14 @@ namespace Morva.Game.Tests.Horses;
 public sealed class FoalStallFirstTests
 {
     [Theory]
-    [InlineData("training after sign-in", "foal first", 0, 523)]
-    [InlineData("training on the horse last chosen", "foal first", 1, 524)]
-    [InlineData("private result", "foal first", 1, 524)]
-    [InlineData("race lobby", "foal between", 1, 3)]
-    public void Each_screen_goes_with_the_horse_on_show(string screen, string stable, int grownIndex, int expectedId)
+    [InlineData("training after sign-in", 0, 523)]
+    [InlineData("training on the horse last chosen", 1, 524)]
+    [InlineData("public row", 1, 524)]
+    [InlineData("private result", 1, 524)]
+    public void Each_screen_goes_with_the_horse_on_show(string screen, int grownIndex, int expectedId)
     {
         using var rig = new NetRig();
-        HouseHorseData[] horses = stable == "foal first"
-            ? [Horse(522, pony: true), Horse(523), Horse(524)]
-            : [Horse(1), Horse(2, pony: true), Horse(3)];
+        HouseHorseData[] horses = [Horse(522, pony: true), Horse(523), Horse(524)];
         HorsesManager.Instance.Clear();
         HorseStableManager.Instance.Store(new() { horses = horses, current_slot = 4, max_slot = 6 });
         var manager = HorsesManager.Instance;
@@ -36,8 +35,8 @@ public sealed class FoalStallFirstTests
 
         Assert.Equal(expectedId, screen switch
         {
+            "public row" => PublicRowHorse(rig),
             "private result" => PrivateResultPlace(rig) == 1 ? 524 : 0,
-            "race lobby" => RaceLobbyHorse(rig),
             _ => TrainingSwitcherHorse(rig),
         });
     }
@@ -72,16 +71,42 @@ public sealed class FoalStallFirstTests
         return result.Require<ReplayResultPopup>().Properties.raceData?.position ?? 0;
     }
 
-    private static int RaceLobbyHorse(NetRig rig)
+    // A row that reaches its close asks for its race again, with the horse the list is for.
+    private static int PublicRowHorse(NetRig rig)
     {
-        var stable = Json.Write(new { status = 200, message = "success", data = new { horses = HorsesManager.Instance.houseHorseInfos, current_slot = 4, max_slot = 6 } });
-        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath == "/api/v1/horse" ? stable
-            : """{"status":200,"message":"success"}""");
-        Scenes.Add(LobbyLayout.Public());
+        var stable = Json.Write(new { status = 200, message = "success", data = new { current_slot = 4, max_slot = 6, horses = HorsesManager.Instance.houseHorseInfos } });
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            return new HttpReply(200, path == "/api/v1/horse" ? stable : """{"status":200,"message":"success","data":[{"id":7,"status":0}]}""");
+        };
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
         rig.Settle();
-        return HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
+        HorseStableManager.Instance.currentStableIndex = 1;
+        asked.Clear();
+
+        tab.RaceListController.UpdateDataForRecord(new Row());
+        rig.Settle();
+
+        var race = Assert.Single(asked, path => path.EndsWith("/7", StringComparison.Ordinal));
+        return int.Parse(race.Split('/')[^2], CultureInfo.InvariantCulture);
     }
 
     private static HouseHorseData Horse(int id, bool pony = false) =>
         new() { id = id, horse_name = $"Horse {id}", is_pony = pony, year_age = pony ? 0 : 3, horse_class = new() { id = 1 } };
+
+    private sealed class Row : IPublicRaceRecord
+    {
+        public int Index { get; set; }
+
+        public IStoryRaceRecordDatasource? Datasource { get; set; }
+
+        public IPublicRaceRecordDelegate? Delegate { get; set; }
+
+        public void Initialize()
+        {
+        }
+    }
 }
