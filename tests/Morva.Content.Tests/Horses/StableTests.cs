@@ -121,7 +121,9 @@ public sealed class StableTests : IHttpTransport, IDisposable
 
         Scenes.Find<StableWindowController>()!.CheckToShowNewSkillPopup();
 
-        Assert.Equal((2, 3), (UI3DStableHandle.Required.i, HorsesManager.Instance.CurrentTrainingHorse?.id));
+        // The horse is remembered too, for the next screen with a switcher to open on it.
+        var manager = HorsesManager.Instance;
+        Assert.Equal((2, 3, 3), (UI3DStableHandle.Required.i, manager.CurrentTrainingHorse?.id, manager.LastSelectHorseID));
     }
 
     [Fact]

@@ -141,12 +141,13 @@ public sealed class RaceMenuTests
                 panel.m_previousBtn.Interactable));
     }
 
-    // The remembered index counts race horses, so a pony that joined the stable at that place sends the lobby back to the
-    // first race horse; a race horse there keeps its place.
+    // The remembered index counts race horses, so a pony in the stall of the same number leaves it alone; one beyond the race
+    // horses sends the lobby back to the first.
     [Theory]
-    [InlineData(2, 0, "Horse 1")]
+    [InlineData(2, 2, "Horse 3")]
     [InlineData(1, 1, "Horse 2")]
-    public void The_lobby_opens_on_the_first_race_horse_where_a_pony_holds_the_remembered_place(int remembered, int shown, string name)
+    [InlineData(5, 0, "Horse 1")]
+    public void The_lobby_opens_on_the_remembered_race_horse_whatever_stall_a_pony_holds(int remembered, int shown, string name)
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos =

@@ -217,6 +217,8 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
 
         Horses.HorseTrainingIndex = Math.Max(0, Array.FindIndex(Horses.GetListHorseTraining(), grown => grown.id == horse?.id));
         Horses.CurrentTrainingHorse = horse;
+        if (horse is not null)
+            Horses.LastSelectHorseID = horse.id;
     }
 
     private int StartStall()

@@ -48,14 +48,17 @@ public sealed partial class ChangeHorsePanelHandle : Component
             Signals.Get<SelectCureTrainingSignals>().Dispatch();
     }
 
-    /// <summary>Returns to the horse that was last selected on any screen, which is shown and announced once.</summary>
+    /// <summary>
+    /// Returns to the horse that was last selected on any screen, which is shown and announced once. When that horse is gone,
+    /// or none was selected yet, it opens on the training horse, so that the stall shown and the training count agree.
+    /// </summary>
     public void PrepareShowStable()
     {
-        var index = Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == Horses.LastSelectHorseID);
+        var index = StallOf(Horses.LastSelectHorseID);
         if (index >= 0)
             Stable.currentStableIndex = index;
         else if (Horses.LastSelectHorseID != NoHorseId)
-            Stable.currentStableIndex = 0;
+            Stable.currentStableIndex = Math.Max(0, StallOf(Horses.CurrentTrainingHorse?.id ?? NoHorseId));
 
         InitializeShowStable();
     }
@@ -73,7 +76,7 @@ public sealed partial class ChangeHorsePanelHandle : Component
     /// <summary>Moves to a horse of the stable, unless it is not there or already shown.</summary>
     public void GoToHorse(int horseId)
     {
-        var index = Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == horseId);
+        var index = StallOf(horseId);
         if (index >= 0 && index != Stable.currentStableIndex)
             GoTo(index);
     }
@@ -105,6 +108,8 @@ public sealed partial class ChangeHorsePanelHandle : Component
         Signals.Get<SelectTabRaceSignals>().RemoveListener(OnRaceTab);
         Signals.Get<SwitchHorseSignal>().RemoveListener(OnSwitchHorse);
     }
+
+    private static int StallOf(int horseId) => Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == horseId);
 
     private void OnSwitchHorse(HouseHorseData? horse) => Horses.LastSelectHorseID = horse?.id ?? NoHorseId;
 

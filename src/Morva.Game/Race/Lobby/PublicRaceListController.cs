@@ -246,8 +246,8 @@ public sealed class PublicRaceListController
     /// <summary>Asks for the row's race again; the row then works out its phase anew. A failure reloads the list quietly.</summary>
     private void Refetch(IPublicRaceRecord row)
     {
-        // The stable's horse, as the list's own horse differs from it only on a pony's stall, which cannot race.
-        if (GetDataAt(row.Index) is not PublicRaceRecordData race || HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
+        // The list's own horse: the lobby counts grown horses, so a stall index would give the horse before it behind a foal.
+        if (GetDataAt(row.Index) is not PublicRaceRecordData race || HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
 
         ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetPublicRace(horse.id, race.id))

@@ -232,7 +232,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             : registeredObject;
         shown?.SetActive(true);
         if (shown == processingObject)
-            RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? -1;
+            RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? -1;
     }
 
     /// <summary>

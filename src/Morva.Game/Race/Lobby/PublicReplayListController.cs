@@ -172,7 +172,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
             .UnreadableAsLost()
             .Send<ReplayPrivateListData>(replay =>
             {
-                var own = GetHorseRecord(HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? 0, replay.horse_records);
+                var own = GetHorseRecord(HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, replay.horse_records);
                 var race = replay.private_race;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = replay.horse_records.Length;
                 _replayResultPopupProperties = new ReplayResultPopupProperties

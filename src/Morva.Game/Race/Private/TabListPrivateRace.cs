@@ -174,7 +174,7 @@ public sealed class PRListRaceRecordUIHandle : Component, IPublicRaceRecord
             : registeredObject;
         shown?.SetActive(true);
         if (data.isRegister && !data.IsLive && data.IsProcessing)
-            RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? -1;
+            RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? -1;
     }
 
     /// <summary>

@@ -33,11 +33,9 @@ public sealed partial class HorseStoryRacePanel : Component
 
     public void InitializeShowStable()
     {
-        // The remembered horse may have left the stable, and the empty view has no way on to the others. A pony that has since
-        // taken its place in the stable list sends the lobby back to the first race horse too.
-        var index = Horses.HorseTrainingIndex;
-        var stable = Horses.houseHorseInfos;
-        if (IsOutOfHorse(index) || (index < stable.Length && stable[index].is_pony))
+        // The remembered horse may have left the stable, and the empty view has no way on to the others. The index counts grown
+        // horses only, so a foal's stall never stands at it.
+        if (IsOutOfHorse(Horses.HorseTrainingIndex))
             Horses.HorseTrainingIndex = 0;
 
         Stable.currentStableIndex = Horses.HorseTrainingIndex;
