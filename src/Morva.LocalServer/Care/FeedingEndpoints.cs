@@ -33,7 +33,7 @@ internal static class FeedingEndpoints
             prices = item.Prices.OrderBy(price => price.Priority).Select((price, index) => new
             {
                 id = index + 1,
-                currency = new { id = (int)price.Kind, code = price.Kind.Code(), name = price.Kind.Code() },
+                currency = CatalogView.Currency(price.Kind),
                 priority = price.Priority,
                 price = price.Points,
             }),

@@ -76,7 +76,7 @@ internal static class TrainerEndpoints
                 {
                     id = 1,
                     priority = PricePriority,
-                    currency = new { id = (int)currency, code = currency.Code(), name = currency.Code() },
+                    currency = CatalogView.Currency(currency),
                     is_enabled = true,
                 },
             },
