@@ -64,6 +64,8 @@ public static class PreparedAccounts
         ["empty"] = Settled with { Horses = [], WeeksPlayed = 14 },
         ["late-autumn"] = Settled with { WeeksPlayed = 31 },
         ["pony-first"] = Settled with { Horses = [Pony, Novice, Winner], Stalls = 4 },
+        ["pony-middle"] = Settled with { Horses = [Novice, Pony, Winner], Stalls = 4 },
+        ["pony-middle-ja"] = Settled with { Horses = [Novice, Pony, Winner], Stalls = 4, ReadsJapanese = true },
         ["champion"] = Settled with { Horses = [Champion], Points = new Points(250_000, 9_000, 1_500) },
         ["new-skill"] = Settled with
         {
