@@ -22,7 +22,7 @@ internal sealed class TutorialSampleContent : IContentArea
 
     private static IEnumerable<SampleHorse> AllParents => Dams.Concat(Sires);
 
-    private static object Fgp => new { id = 1, code = "FGP", name = "FGP" };
+    private static object Fgp => WireView.Currency(PointKind.Fgp);
 
     public void Register(ContentRegistry content)
     {
@@ -123,42 +123,9 @@ internal sealed class TutorialSampleContent : IContentArea
         });
     }
 
-    /// <summary>On the terms that the server offers: the first comes with the stable, the others are for hire.</summary>
-    private static object SampleTrainer(TrainerEntry trainer, int index)
-    {
-        var terms = trainer.Terms;
-        return new
-        {
-            id = trainer.Id,
-            code = trainer.Code,
-            name = trainer.Name.Localized(),
-            name_kana = trainer.Name.Ja,
-            description = trainer.Description.Localized(),
-            locked = index > 0,
-            age = trainer.Age,
-            point = terms.Price,
-            type = 1,
-            currencies = new[]
-            {
-                new
-                {
-                    id = 1,
-                    priority = 1,
-                    currency = new { id = (int)terms.Currency, code = terms.Currency.Code(), name = terms.Currency.Code() },
-                    is_enabled = true,
-                },
-            },
-            win_ratio = terms.WinRatio,
-            parameter = new
-            {
-                injury_rate = terms.InjuryPercent,
-                failure_rate = terms.FailurePercent,
-                success_rate = 100 - terms.FailurePercent,
-                infected_rate = terms.InfectedPercent,
-            },
-            index,
-        };
-    }
+    /// <summary>As the server offers them to a new player: the first comes with the stable, the others are for hire.</summary>
+    private static object SampleTrainer(TrainerEntry trainer, int index) =>
+        WireView.Trainer(trainer, trainer.Name.Localized(), trainer.Description.Localized(), locked: index > 0, index);
 
     private static object[] TrainingChoices(string prefix) =>
         [.. Enumerable.Range(1, ChoicesOfEachKind).Select(id => new { id, code = $"{prefix}_{id:000}", name = $"{prefix}_{id:000}" })];

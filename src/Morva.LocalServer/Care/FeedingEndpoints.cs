@@ -33,7 +33,7 @@ internal static class FeedingEndpoints
             prices = item.Prices.OrderBy(price => price.Priority).Select((price, index) => new
             {
                 id = index + 1,
-                currency = CatalogView.Currency(price.Kind),
+                currency = WireView.Currency(price.Kind),
                 priority = price.Priority,
                 price = price.Points,
             }),

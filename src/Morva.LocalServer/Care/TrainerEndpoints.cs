@@ -3,8 +3,6 @@ namespace Morva.LocalServer;
 /// <summary>The trainers of a horse: a player buys each once, and may then put any horse in their hands.</summary>
 internal static class TrainerEndpoints
 {
-    private const int PricePriority = 1;
-
     public static void Map(RouteGroup routes)
     {
         routes.Get("/trainer/{horseId}/all", List);
@@ -56,42 +54,6 @@ internal static class TrainerEndpoints
     private static TrainerEntry Named(int id) =>
         GameCatalog.Trainers.FirstOrDefault(trainer => trainer.Id == id) ?? throw Refusal.NotFound(MessageKeys.TrainerNotFound);
 
-    private static object View(Call call, TrainerEntry trainer, int index)
-    {
-        var terms = trainer.Terms;
-        var currency = terms.Currency;
-        return new
-        {
-            id = trainer.Id,
-            code = trainer.Code,
-            name = call.Player.Reads(trainer.Name),
-            locked = !Owns(call.Work, call.Player, trainer),
-            age = trainer.Age,
-            point = terms.Price,
-            type = 1,
-            description = call.Player.Reads(trainer.Description),
-            currencies = new[]
-            {
-                new
-                {
-                    id = 1,
-                    priority = PricePriority,
-                    currency = CatalogView.Currency(currency),
-                    is_enabled = true,
-                },
-            },
-            name_kana = trainer.Name.Ja,
-            win_ratio = terms.WinRatio,
-            parameter = new
-            {
-                injury_rate = terms.InjuryPercent,
-                failure_rate = terms.FailurePercent,
-                success_rate = 100 - terms.FailurePercent,
-                infected_rate = terms.InfectedPercent,
-            },
-            injury_rate_reduce = 0,
-            infected_rate_reduce = 0,
-            index,
-        };
-    }
+    private static object View(Call call, TrainerEntry trainer, int index) => WireView.Trainer(
+        trainer, call.Player.Reads(trainer.Name), call.Player.Reads(trainer.Description), !Owns(call.Work, call.Player, trainer), index);
 }

@@ -31,8 +31,6 @@ internal static class CatalogView
     public static object Class(ClassEntry entry, string? name = null) =>
         new { id = entry.Id, name = name ?? entry.Pool, description = entry.Group, order = entry.Order };
 
-    public static object Currency(PointKind kind) => new { id = (int)kind, code = kind.Code(), name = kind.Code() };
-
     public static object Trainer(TrainerEntry trainer, Player reader) => new
     {
         id = trainer.Id,

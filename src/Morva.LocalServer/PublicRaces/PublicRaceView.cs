@@ -23,8 +23,8 @@ internal sealed class PublicRaceView(UnitOfWork work, Player reader)
             total_registered = runners,
             horse_limit_min = race.MinRunners,
             horse_limit_max = race.MaxRunners,
-            currency = CatalogView.Currency(Rules.FeeKind),
-            reward_currency = CatalogView.Currency(Rules.PrizeKind),
+            currency = WireView.Currency(Rules.FeeKind),
+            reward_currency = WireView.Currency(Rules.PrizeKind),
             racecourse = RaceView.Course(race.Course, reader),
             weather = RaceView.Weather(race.Weather, reader),
             horse_class = race.Class is { } entry ? CatalogView.Class(entry) : null,
@@ -55,8 +55,8 @@ internal sealed class PublicRaceView(UnitOfWork work, Player reader)
             gender = race.Gender ?? false,
             distance = race.Metres,
             fee = race.Fee,
-            currency = CatalogView.Currency(Rules.FeeKind),
-            reward_currency = CatalogView.Currency(Rules.PrizeKind),
+            currency = WireView.Currency(Rules.FeeKind),
+            reward_currency = WireView.Currency(Rules.PrizeKind),
             racecourse = RaceView.Course(race.Course, reader),
             weather = RaceView.Weather(race.Weather, reader),
             user_horse_registered = ownHorse is null
@@ -107,7 +107,7 @@ internal sealed class PublicRaceView(UnitOfWork work, Player reader)
             id = race.Id,
             name = reader.Reads(race.Name),
             horse_class = race.Class is { } entry2 ? CatalogView.Class(entry2) : null,
-            reward_currency = CatalogView.Currency(Rules.PrizeKind),
+            reward_currency = WireView.Currency(Rules.PrizeKind),
         },
     };
 

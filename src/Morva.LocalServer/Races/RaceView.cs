@@ -10,14 +10,14 @@ internal static class RaceView
 
     public static object Row(StoryRace race, Horse horse, Player reader)
     {
-        var prizeCurrency = CatalogView.Currency(race.PrizeKind);
+        var prizeCurrency = WireView.Currency(race.PrizeKind);
         return new
         {
             id = race.Id,
             name = reader.Reads(race.Name),
             distance = race.Metres,
             fee = race.Fee,
-            currency = CatalogView.Currency(StoryRace.FeeKind),
+            currency = WireView.Currency(StoryRace.FeeKind),
             blocked = !Ladder.IsOpenTo(horse, race),
             condition = Condition(race, horse, reader),
             horse_class = CatalogView.Class(race.Class, race.Class.PoolFor(race.Metres)),
@@ -66,7 +66,7 @@ internal static class RaceView
             point = outcome.Prize,
             position = outcome.Prize > 0 ? run.Place : 0,
             quantity = outcome.Item?.Quantity ?? 0,
-            currency = CatalogView.Currency(Ladder.Race(run.RaceId).PrizeKind),
+            currency = WireView.Currency(Ladder.Race(run.RaceId).PrizeKind),
             item = outcome.Item is { } item ? ItemStore.View(GameCatalog.Items[item.Code], reader) : new { code = "", name = "" },
             class_unlocked = outcome.Promotion is { } promotion ? CatalogView.Class(promotion) : new { id = 0 },
         },

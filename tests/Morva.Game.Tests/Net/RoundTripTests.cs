@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Morva.Content.Tutorial;
 using Morva.Engine;
 using Morva.Game.Care;
 using Morva.Game.Gacha;
@@ -135,6 +137,19 @@ public sealed class RoundTripTests : IAsyncLifetime
         var card = Fetch<RetireHorseData>(RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard: true));
         var detail = Fetch<CardHorseDetailData>(Center.RetireGetCardDetail(card.new_horse_card_retire_id));
         Assert.Equal(race.name, Assert.Single(detail.race_histories).title_race);
+    }
+
+    // The tutorial's trainer window reads its samples as the server's list for a new player, so they must stay one reply.
+    [Fact]
+    public void The_tutorials_sample_trainers_are_the_servers_offer_to_a_new_player()
+    {
+        Enter();
+        var horse = Fetch<StableHorseData>(Center.GetHouseHorse).horses[0];
+        Fetch<HorseTrainerData>(TrainerAPIHelper.Instance.GetHorseTrainer(horse.id));
+
+        Assert.Equal(Data(TutorialSampleContent.Samples().trainerData), Data(rig.LastReply));
+
+        static string Data(string reply) => JsonNode.Parse(reply)!["data"]!.ToJsonString();
     }
 
     [Fact]
