@@ -8,7 +8,8 @@ namespace Morva.Game.Care;
 /// The feed panel: the chosen item's description and the Feed button. Feed feeds at once what the player holds or what
 /// costs nothing, and asks first about the rest. The button is disabled until an item is chosen, which comes only once
 /// the items have loaded and the chosen card is in the carousel, from the press until the reply, and while a foal's stall
-/// is on show, which holds no horse to feed.
+/// is on show, which holds no horse to feed. The description goes with the button: it tells of an item only while that item
+/// is one the horse on show may eat.
 /// </summary>
 public sealed class FeedingDietStatusChangeHandle : Component
 {
@@ -99,9 +100,11 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
         currentItemData = item;
         currentItemIcon = sprite;
-        descriptionText.Text = LocalizationManager.GetText($"{item.code}_description");
         SetFeeding(isFeeding);
     }
+
+    // The screen's horse and list change on signals that reach the panel in no set order, so the panel reads them each frame.
+    protected override void Update() => SetFeeding(isFeeding);
 
     private void OnStallWithoutHorse(bool withoutHorse)
     {
@@ -112,8 +115,15 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private void SetFeeding(bool feeding)
     {
         isFeeding = feeding;
-        feedButton.Interactable = !feeding && !isStallWithoutHorse && currentItemData is not null;
+        var offered = ItemOnOffer();
+        var text = offered is null ? "" : LocalizationManager.GetText($"{offered.code}_description");
+        if (descriptionText.Text != text)
+            descriptionText.Text = text;
+        feedButton.Interactable = !feeding && offered is not null;
     }
+
+    /// <summary>The chosen item, while a horse is on show to eat it.</summary>
+    private FeedingItemData? ItemOnOffer() => isStallWithoutHorse ? null : currentItemData;
 
     private void FeedHorse(FeedingItemData item)
     {
