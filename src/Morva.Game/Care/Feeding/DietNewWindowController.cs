@@ -225,13 +225,17 @@ public sealed partial class DietNewWindowController : AWindowController
             .OnFailure(() => (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, true))
             .OnRefused(reply =>
             {
-                // A refused list is not known, as a lost one: the trainer says nothing of it until a list comes.
+                // A refused list is not known, as a lost one: the trainer says nothing of it until a list comes, and the
+                // tray shows no cards rather than those of the horse before.
                 HideAdvice();
+                feedingItems = currentFeedingDatas = [];
+                carouselContent.SetActive(false);
                 UIManager.Instance.ShowMessagePopup(reply.message);
             })
             .Send<FeedingItemData[]>(items =>
             {
                 (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, false);
+                carouselContent.SetActive(true);
                 show(items);
             });
     }

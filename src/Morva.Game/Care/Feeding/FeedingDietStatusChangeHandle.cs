@@ -7,9 +7,9 @@ namespace Morva.Game.Care;
 /// <summary>
 /// The feed panel: the chosen item's description and the Feed button. Feed feeds at once what the player holds or what
 /// costs nothing, and asks first about the rest. The button is disabled until an item is chosen, which comes only once
-/// the items have loaded and the chosen card is in the carousel, from the press until the reply, and while a foal's stall
-/// is on show, which holds no horse to feed. The description goes with the button: it tells of an item only while that item
-/// is one the horse on show may eat.
+/// the items have loaded and the chosen card is in the carousel, from the press until the reply, while a foal's stall is
+/// on show, which holds no horse to feed, and while the screen shows no list of the horse's own. The description goes with
+/// the button: it tells of an item only while that item is one the horse on show may eat.
 /// </summary>
 public sealed class FeedingDietStatusChangeHandle : Component
 {
@@ -122,8 +122,17 @@ public sealed class FeedingDietStatusChangeHandle : Component
         feedButton.Interactable = !feeding && offered is not null;
     }
 
-    /// <summary>The chosen item, while a horse is on show to eat it.</summary>
-    private FeedingItemData? ItemOnOffer() => isStallWithoutHorse ? null : currentItemData;
+    /// <summary>The chosen item, while it is in the list that the screen shows for the horse on show.</summary>
+    private FeedingItemData? ItemOnOffer()
+    {
+        if (isStallWithoutHorse || currentItemData is not { } item)
+            return null;
+        if (DietNewWindowController.Instance is not { } screen)
+            return item;
+        if (screen.HorseInfo is not { } horse)
+            return null;
+        return Array.Exists(screen.CurrentFeedingData, shown => shown.id == item.id) ? item : null;
+    }
 
     private void FeedHorse(FeedingItemData item)
     {
