@@ -32,6 +32,8 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private int index;
     private bool isFeeding;
     private bool isStallWithoutHorse;
+    // The horse whose feed got no answer: it may have eaten, so it is not fed again in this visit. Other horses may be.
+    private int? unansweredHorseId;
 
     public void OnFeedButtonClicked()
     {
@@ -119,7 +121,8 @@ public sealed class FeedingDietStatusChangeHandle : Component
         var text = offered is null ? "" : LocalizationManager.GetText($"{offered.code}_description");
         if (descriptionText.Text != text)
             descriptionText.Text = text;
-        feedButton.Interactable = !feeding && offered is not null;
+        var unanswered = unansweredHorseId is { } id && DietNewWindowController.Instance?.HorseInfo?.id == id;
+        feedButton.Interactable = !feeding && offered is not null && !unanswered;
     }
 
     /// <summary>The chosen item, while it is in the list that the screen shows for the horse on show.</summary>
@@ -146,19 +149,24 @@ public sealed class FeedingDietStatusChangeHandle : Component
         var baseWeight = horse.base_weight;
 
         // No waiting popup: the disabled button says that the feed is under way. After a lost reply the reconnect popup
-        // is offered and the button stays unusable, since the horse may have eaten already; a refusal gives it back.
+        // is offered and the button stays unusable for this horse, since it may have eaten already; the other horses of the
+        // stable may still be fed. A refusal gives the button back.
+        unansweredHorseId = currentHorseID;
         ServerCall.For(this, FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id))
             .Uncovered()
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
+            .OnFailure(() => isFeeding = false)
             .OnMessage("not_enough_point", () =>
             {
+                unansweredHorseId = null;
                 SetFeeding(false);
                 OfferPoints(item);
             })
             .OnRefused(reply =>
             {
+                unansweredHorseId = null;
                 SetFeeding(false);
                 index = reply.message is "horse_is_retired" or "this_horse_is_curing" ? HorsePicture : GeneralPicture;
                 UIManager.Instance.ShowMessagePopupWhitImage(useLocalize: true, reply.message, sprites[index]);
@@ -168,6 +176,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
     private void OnFed(FeedingItemData item, HorseFeedingStatus fed, int baseWeight)
     {
+        unansweredHorseId = null;
         foreach (var horse in HorsesManager.Instance.houseHorseInfos.Where(horse => horse.id == currentHorseID))
             (horse.weight, horse.health, horse.feeding_count) = (fed.weight, fed.health, 1);
 
