@@ -258,7 +258,8 @@ public sealed partial class DietNewWindowController : AWindowController
     private void OnWeekSkipped() => StartRoutine(After(HorseReloadSeconds, () =>
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().WithoutReconnect().Send<StableHorseData>(stable =>
         {
-            var horse = Array.Find(stable.horses, entry => entry.id == horseInfo?.id);
+            // Only the horse on show is asked about: a foal's stall has none, and the horse of the stall before is not it.
+            var horse = Array.Find(stable.horses, entry => entry.id == HorseInfo?.id);
             if (horse is { IsMaxAgeAbi: true } or { IsShouldRetired: true })
             {
                 var key = horse.IsMaxAgeAbi ? "adv_025" : "adv_026";
