@@ -18,6 +18,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     private HouseHorseData[] _horses = [TrainingMenuReplies.Horse(1)];
     private HttpReply? _advicesReply;
     private Price[]? _prices;
+    private int? _refusedListOf;
 
     public FeedingWindowTests()
     {
@@ -121,6 +122,74 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
 
         Assert.Equal([(1, true, 1f, true), (null, false, 0f, false), (3, true, 1f, true)], seen);
         Assert.Equal([201], screen.CurrentFeedingData.Select(item => item.id));
+    }
+
+    // A foal's stall, first in the stable or between two horses, and a horse reached after it, show nothing of another
+    // horse: no description, no list; a lost feed rests Feed for that horse only; Next week asks about no horse unseen.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void What_a_stall_shows_is_of_the_horse_on_show_only(int foalStall)
+    {
+        var foal = TrainingMenuReplies.Horse(2);
+        foal.is_pony = true;
+        var (first, last) = (TrainingMenuReplies.Horse(1), TrainingMenuReplies.Horse(3));
+        _horses = foalStall == 0 ? [foal, first, last] : [first, foal, last];
+        _items = [Item(1, inStock: 1)];
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        var (screen, switcher) = (DietNewWindowController.Instance!, Scenes.Find<ChangeHorsePanelHandle>()!);
+        var panel = Scenes.Find<FeedingDietStatusChangeHandle>()!;
+        var seen = new List<(int? Horse, bool Feed, string About, string Items, string? Told)>();
+        void Show(HouseHorseData horse, string what = "")
+        {
+            HorseStableManager.Instance.currentStableIndex = Array.IndexOf(_horses, horse);
+            switcher.InitializeShowStable();
+            _loop.RunFor(2);
+            var told = (UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags as MessageProperties)?.message;
+            if (told is not null)
+                UIManager.Instance.UIFrame.CloseCurrentWindow();
+            _loop.RunFor(0.5f);
+            seen.Add((screen.HorseInfo?.id, panel.feedButton.IsUsable, panel.descriptionText.Text,
+                string.Join(",", screen.CurrentFeedingData.Select(item => item.id)) + what, told));
+        }
+
+        Show(first);
+        _refusedListOf = last.id;
+        Show(foal);
+        Show(last);
+        _refusedListOf = null;
+        Show(first);
+        _feedReply = HttpReply.None("Connection reset");
+        panel.feedButton.Click();
+        _loop.RunFor(2);
+        UIManager.Instance.UIFrame.CloseCurrentWindow();
+        Show(foal);
+        Show(last);
+        Show(first);
+        Show(foal);
+        // The week's turn brings every grown horse to the age limit, the foal excepted.
+        foreach (var grown in new[] { first, last })
+            (grown.year_age, grown.weekly_status_point.is_retire) = (6, true);
+        Signals.Get<BuyCalendarSignal>().Dispatch();
+        _loop.RunFor(2);
+        Show(foal, " after next week");
+
+        var about = LocalizationManager.GetText("fi_001_description");
+        Assert.Equal(
+            [
+                (1, true, about, "1", null),
+                (null, false, "", "1", null),
+                (3, false, "", "", "invalid_request"),
+                (1, true, about, "1", null),
+                (null, false, "", "1", null),
+                (3, true, LocalizationManager.GetText("fi_00201_description"), "201", null),
+                (1, false, about, "1", null),
+                (null, false, "", "1", null),
+                (null, false, "", "1 after next week", null),
+            ],
+            seen);
     }
 
     // The horse switcher offers a stall for sale on the feeding and training screens too, so each holds its question.
@@ -306,6 +375,8 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         {
             // Each further horse has its own items, with the horse's id in the hundreds.
             var horseId = int.Parse(request.Url.Split("horseId=")[1].Split('&')[0]);
+            if (horseId == _refusedListOf)
+                return Task.FromResult(new HttpReply(200, """{"status":400,"message":"invalid_request"}"""));
             var items = _items.Select(item => Item((horseId - 1) * 100 + item.id, item.in_stock)).ToArray();
             return Task.FromResult(TrainingMenuReplies.Data(items) with { Latency = _latency.GetValueOrDefault(horseId) });
         }

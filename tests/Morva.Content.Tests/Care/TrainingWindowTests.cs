@@ -288,6 +288,37 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal((true, true), (train.Interactable, paddock.ActiveSelf));
     }
 
+    // Next week asks about the horse on show: on a foal's stall, first in the stable or between two horses, it names no
+    // horse of another stall, though every grown horse is now at the age limit.
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, true, false)]
+    [InlineData(1, false, true)]
+    public void Next_week_asks_about_retiring_only_the_horse_on_show(int foalStall, bool onFoal, bool told)
+    {
+        var foal = Horse(2);
+        foal.is_pony = true;
+        var (first, last) = (Horse(1), Horse(3));
+        Enter(foalStall == 0 ? [foal, first, last] : [first, foal, last]);
+        if (onFoal)
+        {
+            var strip = Scenes.Find<ChangeHorsePanelHandle>()!;
+            if (foalStall == 0)
+                strip.OnChangePrevious();
+            else
+                strip.OnChangeNext();
+            _loop.RunFor(1);
+        }
+
+        foreach (var grown in new[] { first, last })
+            (grown.year_age, grown.weekly_status_point.is_retire) = (6, true);
+        Signals.Get<BuyCalendarSignal>().Dispatch();
+        _loop.RunFor(3);
+
+        var shown = Scenes.FindAll<MessagePopupController>().Where(popup => popup.IsActiveAndEnabled).Select(popup => popup.Properties.Key);
+        Assert.Equal(told ? [LocalizationManager.Format("adv_025", first.horse_name)] : [], shown);
+    }
+
     // A new skill marks the window's Skills button with the same picture that the popup shows.
     [Fact]
     public void A_new_skill_marks_the_skills_button_with_its_picture()

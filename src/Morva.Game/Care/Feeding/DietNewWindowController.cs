@@ -225,13 +225,17 @@ public sealed partial class DietNewWindowController : AWindowController
             .OnFailure(() => (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, true))
             .OnRefused(reply =>
             {
-                // A refused list is not known, as a lost one: the trainer says nothing of it until a list comes.
+                // A refused list is not known, as a lost one: the trainer says nothing of it until a list comes, and the
+                // tray shows no cards rather than those of the horse before.
                 HideAdvice();
+                feedingItems = currentFeedingDatas = [];
+                carouselContent.SetActive(false);
                 UIManager.Instance.ShowMessagePopup(reply.message);
             })
             .Send<FeedingItemData[]>(items =>
             {
                 (isFeedingItemDataLoaded, areFeedingItemsLost) = (true, false);
+                carouselContent.SetActive(true);
                 show(items);
             });
     }
@@ -254,7 +258,8 @@ public sealed partial class DietNewWindowController : AWindowController
     private void OnWeekSkipped() => StartRoutine(After(HorseReloadSeconds, () =>
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().WithoutReconnect().Send<StableHorseData>(stable =>
         {
-            var horse = Array.Find(stable.horses, entry => entry.id == horseInfo?.id);
+            // Only the horse on show is asked about: a foal's stall has none, and the horse of the stall before is not it.
+            var horse = Array.Find(stable.horses, entry => entry.id == HorseInfo?.id);
             if (horse is { IsMaxAgeAbi: true } or { IsShouldRetired: true })
             {
                 var key = horse.IsMaxAgeAbi ? "adv_025" : "adv_026";

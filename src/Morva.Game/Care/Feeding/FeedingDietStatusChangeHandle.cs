@@ -7,8 +7,9 @@ namespace Morva.Game.Care;
 /// <summary>
 /// The feed panel: the chosen item's description and the Feed button. Feed feeds at once what the player holds or what
 /// costs nothing, and asks first about the rest. The button is disabled until an item is chosen, which comes only once
-/// the items have loaded and the chosen card is in the carousel, from the press until the reply, and while a foal's stall
-/// is on show, which holds no horse to feed.
+/// the items have loaded and the chosen card is in the carousel, from the press until the reply, while a foal's stall is
+/// on show, which holds no horse to feed, and while the screen shows no list of the horse's own. The description goes with
+/// the button: it tells of an item only while that item is one the horse on show may eat.
 /// </summary>
 public sealed class FeedingDietStatusChangeHandle : Component
 {
@@ -31,6 +32,8 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private int index;
     private bool isFeeding;
     private bool isStallWithoutHorse;
+    // The horse whose feed got no answer: it may have eaten, so it is not fed again in this visit. Other horses may be.
+    private int? unansweredHorseId;
 
     public void OnFeedButtonClicked()
     {
@@ -99,9 +102,11 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
         currentItemData = item;
         currentItemIcon = sprite;
-        descriptionText.Text = LocalizationManager.GetText($"{item.code}_description");
         SetFeeding(isFeeding);
     }
+
+    // The screen's horse and list change on signals that reach the panel in no set order, so the panel reads them each frame.
+    protected override void Update() => SetFeeding(isFeeding);
 
     private void OnStallWithoutHorse(bool withoutHorse)
     {
@@ -112,7 +117,24 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private void SetFeeding(bool feeding)
     {
         isFeeding = feeding;
-        feedButton.Interactable = !feeding && !isStallWithoutHorse && currentItemData is not null;
+        var offered = ItemOnOffer();
+        var text = offered is null ? "" : LocalizationManager.GetText($"{offered.code}_description");
+        if (descriptionText.Text != text)
+            descriptionText.Text = text;
+        var unanswered = unansweredHorseId is { } id && DietNewWindowController.Instance?.HorseInfo?.id == id;
+        feedButton.Interactable = !feeding && offered is not null && !unanswered;
+    }
+
+    /// <summary>The chosen item, while it is in the list that the screen shows for the horse on show.</summary>
+    private FeedingItemData? ItemOnOffer()
+    {
+        if (isStallWithoutHorse || currentItemData is not { } item)
+            return null;
+        if (DietNewWindowController.Instance is not { } screen)
+            return item;
+        if (screen.HorseInfo is not { } horse)
+            return null;
+        return Array.Exists(screen.CurrentFeedingData, shown => shown.id == item.id) ? item : null;
     }
 
     private void FeedHorse(FeedingItemData item)
@@ -127,19 +149,24 @@ public sealed class FeedingDietStatusChangeHandle : Component
         var baseWeight = horse.base_weight;
 
         // No waiting popup: the disabled button says that the feed is under way. After a lost reply the reconnect popup
-        // is offered and the button stays unusable, since the horse may have eaten already; a refusal gives it back.
+        // is offered and the button stays unusable for this horse, since it may have eaten already; the other horses of the
+        // stable may still be fed. A refusal gives the button back.
+        unansweredHorseId = currentHorseID;
         ServerCall.For(this, FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id))
             .Uncovered()
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
+            .OnFailure(() => isFeeding = false)
             .OnMessage("not_enough_point", () =>
             {
+                unansweredHorseId = null;
                 SetFeeding(false);
                 OfferPoints(item);
             })
             .OnRefused(reply =>
             {
+                unansweredHorseId = null;
                 SetFeeding(false);
                 index = reply.message is "horse_is_retired" or "this_horse_is_curing" ? HorsePicture : GeneralPicture;
                 UIManager.Instance.ShowMessagePopupWhitImage(useLocalize: true, reply.message, sprites[index]);
@@ -149,6 +176,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
     private void OnFed(FeedingItemData item, HorseFeedingStatus fed, int baseWeight)
     {
+        unansweredHorseId = null;
         foreach (var horse in HorsesManager.Instance.houseHorseInfos.Where(horse => horse.id == currentHorseID))
             (horse.weight, horse.health, horse.feeding_count) = (fed.weight, fed.health, 1);
 

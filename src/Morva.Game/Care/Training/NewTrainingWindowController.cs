@@ -273,7 +273,8 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
     private void OnSkippedWeek()
     {
-        var before = Horses.CurrentTrainingHorse;
+        // A foal's stall has no training horse on show: the training horse then is that of the stall before, not the one seen.
+        var before = _stallWithoutTrainee ? null : Horses.CurrentTrainingHorse;
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(stable =>
         {
             if (before is not null)
