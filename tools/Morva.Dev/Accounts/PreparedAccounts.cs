@@ -35,7 +35,7 @@ public static class PreparedAccounts
         ["ailing-new"] = Settled with { HasReadGuides = false, Horses = [Winner with { Health = 35, Ailment = Ailment.Injured }] },
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
-        ["fifth-day"] = Veteran with { HasCollectedBonuses = false, LoginCalendarDays = 4 },
+        ["fifth-day"] = Veteran with { HasCollectedBonuses = false, LoginCalendarDays = 4, LoginDays = 4 },
         ["leader"] = Settled with { Points = new Points(900_000, 1_000, 100), Nickname = "Leader" },
         ["co-leader"] = Settled with { Points = new Points(900_000, 1_000, 100), Nickname = "Rival" },
         ["regular"] = Settled,
