@@ -125,7 +125,8 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     }
 
     // A foal's stall, first in the stable or between two horses, and a horse reached after it, show nothing of another
-    // horse: no description, no list; a lost feed rests Feed for that horse only; Next week asks about no horse unseen.
+    // horse: no description, no list; a lost feed rests Feed for that horse only, whatever answers come for others; Next
+    // week asks about no horse unseen.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -167,7 +168,13 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         UIManager.Instance.UIFrame.CloseCurrentWindow();
         Show(foal);
         Show(last);
-        Show(first);
+        // An answer for another horse tells nothing of the one whose feed was lost.
+        _feedReply = new HttpReply(200, """{"status":406,"message":"this_horse_is_curing"}""");
+        panel.feedButton.Click();
+        _loop.RunFor(2);
+        var refused = (UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags as MessageProperties)?.message;
+        UIManager.Instance.UIFrame.CloseCurrentWindow();
+        Show(first, refused is null ? "" : " after a refusal");
         Show(foal);
         // The week's turn brings every grown horse to the age limit, the foal excepted.
         foreach (var grown in new[] { first, last })
@@ -185,7 +192,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
                 (1, true, about, "1", null),
                 (null, false, "", "1", null),
                 (3, true, LocalizationManager.GetText("fi_00201_description"), "201", null),
-                (1, false, about, "1", null),
+                (1, false, about, "1 after a refusal", null),
                 (null, false, "", "1", null),
                 (null, false, "", "1 after next week", null),
             ],

@@ -32,8 +32,8 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private int index;
     private bool isFeeding;
     private bool isStallWithoutHorse;
-    // The horse whose feed got no answer: it may have eaten, so it is not fed again in this visit. Other horses may be.
-    private int? unansweredHorseId;
+    // The horses whose feed got no answer: each may have eaten, so it is not fed again in this visit. Others may be.
+    private readonly HashSet<int> unansweredHorseIds = [];
 
     public void OnFeedButtonClicked()
     {
@@ -121,7 +121,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
         var text = offered is null ? "" : LocalizationManager.GetText($"{offered.code}_description");
         if (descriptionText.Text != text)
             descriptionText.Text = text;
-        var unanswered = unansweredHorseId is { } id && DietNewWindowController.Instance?.HorseInfo?.id == id;
+        var unanswered = DietNewWindowController.Instance?.HorseInfo is { } shown && unansweredHorseIds.Contains(shown.id);
         feedButton.Interactable = !feeding && offered is not null && !unanswered;
     }
 
@@ -150,8 +150,9 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
         // No waiting popup: the disabled button says that the feed is under way. After a lost reply the reconnect popup
         // is offered and the button stays unusable for this horse, since it may have eaten already; the other horses of the
-        // stable may still be fed. A refusal gives the button back.
-        unansweredHorseId = currentHorseID;
+        // stable may still be fed. A refusal gives the button back; an answer tells only of the horse it was for.
+        var fedHorseId = currentHorseID;
+        unansweredHorseIds.Add(fedHorseId);
         ServerCall.For(this, FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id))
             .Uncovered()
             .WithoutRetry()
@@ -160,23 +161,26 @@ public sealed class FeedingDietStatusChangeHandle : Component
             .OnFailure(() => isFeeding = false)
             .OnMessage("not_enough_point", () =>
             {
-                unansweredHorseId = null;
+                unansweredHorseIds.Remove(fedHorseId);
                 SetFeeding(false);
                 OfferPoints(item);
             })
             .OnRefused(reply =>
             {
-                unansweredHorseId = null;
+                unansweredHorseIds.Remove(fedHorseId);
                 SetFeeding(false);
                 index = reply.message is "horse_is_retired" or "this_horse_is_curing" ? HorsePicture : GeneralPicture;
                 UIManager.Instance.ShowMessagePopupWhitImage(useLocalize: true, reply.message, sprites[index]);
             })
-            .Send<HorseFeedingStatus>(fed => OnFed(item, fed, baseWeight));
+            .Send<HorseFeedingStatus>(fed =>
+            {
+                unansweredHorseIds.Remove(fedHorseId);
+                OnFed(item, fed, baseWeight);
+            });
     }
 
     private void OnFed(FeedingItemData item, HorseFeedingStatus fed, int baseWeight)
     {
-        unansweredHorseId = null;
         foreach (var horse in HorsesManager.Instance.houseHorseInfos.Where(horse => horse.id == currentHorseID))
             (horse.weight, horse.health, horse.feeding_count) = (fed.weight, fed.health, 1);
 
