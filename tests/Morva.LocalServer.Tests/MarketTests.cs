@@ -112,6 +112,40 @@ public class MarketTests : ServerTest
     }
 
     [Fact]
+    public async Task A_confirmed_sale_whose_winner_filled_the_collection_since_is_called_off_at_once_and_both_sides_hear_why()
+    {
+        var (first, second) = (await SignIn(new PlayerSetup { Cards = ["g_s_002"] }), await SignIn(new PlayerSetup { Points = new Points(0, 3000, 0), Cards = ["g_s_004"] }));
+        var buyer = await SignIn(new PlayerSetup
+        {
+            Points = new Points(0, 1000, 0),
+            Cards = [.. Enumerable.Repeat("g_s_001", ServerAdmin.CardLimit - 1)],
+        });
+        var (sold, calledOff) = (await Auction(first, start: 100, hammer: 400), await Auction(second, start: 100, hammer: 400));
+        Assert.Equal(200, (await Bid(buyer, sold, 400)).Status);
+        Assert.Equal(200, (await Bid(buyer, calledOff, 400)).Status);
+        Assert.Equal(200, (await Answer(first, sold, confirmed: true)).Status);
+        Assert.Equal(200, await buyer.Points("rgp"));
+
+        // The seller hears that it is the winner's collection, not his own; what the request did is kept, and a repeat of it
+        // hears the same.
+        var told = await second.Send("PUT", "/auctions", new { auctionId = calledOff, confirmed = true, message = "Enjoy" }, key: "confirm-1");
+        Assert.Equal((406, MessageKeys.WinnerCardCollectionIsFull), told.Outcome);
+        Assert.Equal(told.Outcome, (await second.Send("PUT", "/auctions", new { auctionId = calledOff, confirmed = true, message = "Enjoy" }, key: "confirm-1")).Outcome);
+
+        Assert.Equal((600, 3000), (await buyer.Points("rgp"), await second.Points("rgp")));
+        Assert.Equal(ServerAdmin.CardLimit, (await buyer.Get("/user/cards?page=0&pageSize=1")).Number("total_elements"));
+        Assert.Equal(-1, (await second.Get("/auctions/cards?page=1&pageSize=10")).Items("content")[0].Number("auction_detail.auction_id"));
+        var toBuyer = await Mail(buyer, MailCodes.AuctionSaleRefused);
+        var toSeller = (await second.Mails(1)).Single(mail => mail.Text("code") == MailCodes.AuctionCancelled);
+        Assert.Equal(("400", "400"), (toBuyer.Param("rgp_amount"), toSeller.Param("rgp_amount")));
+        Assert.Contains("Your card collection was full", toBuyer.Text("content_en"));
+        Assert.Contains("The buyer's collection was full", toSeller.Text("content_en"));
+        Assert.Equal(MessageKeys.AuctionIsCompletedOrCancelled, (await Answer(second, calledOff, confirmed: true)).Message);
+        Assert.Empty(Server.Admin.AuditWorld());
+        await Auction(second);
+    }
+
+    [Fact]
     public async Task A_sale_left_unanswered_for_a_day_is_declined_for_its_seller_and_its_mails_bear_the_moments_of_their_events()
     {
         var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_s_002"] });

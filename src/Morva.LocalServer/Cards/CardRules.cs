@@ -33,11 +33,14 @@ internal static class CardRules
     /// <summary>Refuses, before anything is charged, to add cards beyond the limit.</summary>
     public static void MakeRoom(UnitOfWork work, int playerId, int count)
     {
-        if (CardStore.Count(work, playerId) + count > ServerData.Economy.MaxCards)
+        if (!HasRoom(work, playerId, count))
         {
             throw Refusal.NotAllowed(MessageKeys.ExceededCardsOfUserLimit);
         }
     }
+
+    public static bool HasRoom(UnitOfWork work, int playerId, int count) =>
+        CardStore.Count(work, playerId) + count <= ServerData.Economy.MaxCards;
 
     /// <summary>A card can be given up only while it is the player's alone: issued, and neither at the market nor rented.</summary>
     public static void EnsureConvertible(Card card)

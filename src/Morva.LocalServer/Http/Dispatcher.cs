@@ -18,7 +18,7 @@ internal sealed class Dispatcher(ServerState server)
             if (route.InOwnTransactions)
             {
                 server.Population.LiveUntilNow();
-                reply = Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, null, http.Request, body, null)));
+                reply = Reply(route.Handler(new Call(server, null, http.Request, body, null)));
             }
             else
             {
@@ -80,7 +80,7 @@ internal sealed class Dispatcher(ServerState server)
         }
 
         var account = route.Token is { } kind ? server.Tokens.Verify(work, BearerToken(request), kind) : null;
-        byte[] Answer() => Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, work, request, body, account)));
+        byte[] Answer() => Reply(route.Handler(new Call(server, work, request, body, account)));
 
         // An open route has no caller to keep its reply under; the sign-in and the exchange of tokens are safe to repeat as they are.
         return route.ChangesState && account is not null && key is not null
@@ -129,6 +129,11 @@ internal sealed class Dispatcher(ServerState server)
         http.Response.ContentLength = reply.Length;
         return http.Response.Body.WriteAsync(reply).AsTask();
     }
+
+    /// <summary>What a route returned: its data, or a refusal that it returned with its work kept.</summary>
+    private static byte[] Reply(object? data) => data is Refusal refusal
+        ? Envelope(refusal.Status, refusal.Message, refusal.Status, refusal.Payload)
+        : Envelope(200, MessageKeys.Success, 0, data);
 
     public static byte[] Envelope(int status, string message, int error, object? data) =>
         JsonSerializer.SerializeToUtf8Bytes(new { status, message, error, data }, Wire.Replies);

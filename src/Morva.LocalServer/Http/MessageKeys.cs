@@ -126,6 +126,7 @@ public static class MessageKeys
     public const string AuctionIsExpired = "auction_is_expired";
     public const string AuctionIsNotEnded = "auction_is_not_ended";
     public const string YourCardCollectionReachLimit = "your_card_collection_reach_limit";
+    public const string WinnerCardCollectionIsFull = "winner_card_collection_is_full";
     public const string CannotBidOnOwnCard = "you_cannot_bid_on_your_own_card";
     public const string ThisCardCanNotBeUsedInAuction = "this_card_can_not_be_used_in_auction";
     public const string ThisCardIsOnMarketAlready = "this_card_is_on_market_already";

@@ -1,6 +1,9 @@
 namespace Morva.LocalServer;
 
-/// <summary>Ends a request, undoes all that it did, and tells the client why with a message key.</summary>
+/// <summary>
+/// Ends a request, undoes all that it did, and tells the client why with a message key. A route that returns one rather than
+/// throwing it keeps what it did: the client hears the refusal of something that was settled otherwise than it asked.
+/// </summary>
 internal sealed class Refusal(int status, string messageKey, object? payload = null) : Exception(messageKey)
 {
     public int Status => status;

@@ -55,6 +55,10 @@ internal static class AuctionRules
     private const string UnansweredSellerTexts = "mbox_025_unanswered";
     private const string WithdrawnBidderTexts = "mbox_025_bid_returned";
 
+    // And for the two sides of a confirmed sale whose winner had no room left for the card.
+    private const string NoRoomBidderTexts = "mbox_027_no_room";
+    private const string NoRoomSellerTexts = "mbox_025_no_room";
+
     private static MarketRulesData Rules => ServerData.Market;
 
     public static Auction Find(UnitOfWork work, int id) =>
@@ -169,8 +173,13 @@ internal static class AuctionRules
         return after;
     }
 
-    /// <summary>The seller accepts the highest bid, and the card changes hands, or declines it, and the bid goes back.</summary>
-    public static void Answer(UnitOfWork work, int sellerId, int auctionId, bool confirmed, string message)
+    /// <summary>
+    /// The seller accepts the highest bid, and the card changes hands, or declines it, and the bid goes back. A winner may have
+    /// filled the collection since the bid (a bid cannot keep a place in it), and then the sale cannot go through: it is
+    /// declined at once, both sides are told by mail, and the refusal that tells the seller why is returned, its work kept.
+    /// </summary>
+    /// <returns>Null when the sale went as the seller answered.</returns>
+    public static Refusal? Answer(UnitOfWork work, int sellerId, int auctionId, bool confirmed, string message)
     {
         var auction = Find(work, auctionId);
         if (auction.SellerId != sellerId)
@@ -189,12 +198,17 @@ internal static class AuctionRules
 
         if (!confirmed)
         {
-            Decline(work, auction, winnerId, message, lapsed: false);
-            return;
+            Decline(work, auction, winnerId, message, DeclinedBy.Seller);
+            return null;
+        }
+
+        if (!CardRules.HasRoom(work, winnerId, 1))
+        {
+            Decline(work, auction, winnerId, "", DeclinedBy.WinnersRoom);
+            return Refusal.NotAllowed(MessageKeys.WinnerCardCollectionIsFull);
         }
 
         var card = CardStore.Find(work, auction.CardId);
-        CardRules.MakeRoom(work, winnerId, 1);
         CardStore.Transfer(work, card.Id, winnerId);
         new Ledger(work, sellerId).Grant(new Price(PointKind.Rgp, auction.Payout), Counter.Auction(auction.Id), "card sold");
         Ledger.Transfer(work, Counter.Auction(auction.Id), Counter.Market, new Price(PointKind.Rgp, auction.CurrentPrice - auction.Payout), "market fee");
@@ -204,22 +218,39 @@ internal static class AuctionRules
         SetState(work, auction.Id, AuctionState.Sold);
         MarketMails.Tell(work, winnerId, MailCodes.AuctionSaleAccepted, card,
             ("rgp_amount", auction.CurrentPrice.ToString()), ("auction_owner_msg", message));
+        return null;
     }
 
-    /// <summary>The bid goes back to the winner and the card stays its seller's; a seller who let the time pass hears so too.</summary>
-    private static void Decline(UnitOfWork work, Auction auction, int winnerId, string message, bool lapsed)
+    /// <summary>Who or what declined a sale.</summary>
+    private enum DeclinedBy { Seller, Lapse, WinnersRoom }
+
+    /// <summary>
+    /// The bid goes back to the winner and the card stays its seller's. A sale that the seller did not decline tells both
+    /// sides what did.
+    /// </summary>
+    private static void Decline(UnitOfWork work, Auction auction, int winnerId, string message, DeclinedBy by)
     {
         var card = CardStore.Find(work, auction.CardId);
         new Ledger(work, winnerId).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
         CardStore.List(work, card.Id, CardListing.None, 0);
         SetState(work, auction.Id, AuctionState.Declined);
         var bid = ("rgp_amount", auction.CurrentPrice.ToString(CultureInfo.InvariantCulture));
-        MarketMails.TellAs(work, winnerId, MailCodes.AuctionSaleRefused, lapsed ? UnansweredBidderTexts : null, card,
-            bid, ("auction_owner_msg", message));
-        if (lapsed)
+        var bidderTexts = by switch
         {
-            MarketMails.TellAs(work, auction.SellerId, MailCodes.AuctionCancelled, UnansweredSellerTexts, card,
-                bid, ("answer_hours", Rules.AnswerHours.ToString(CultureInfo.InvariantCulture)));
+            DeclinedBy.Lapse => UnansweredBidderTexts,
+            DeclinedBy.WinnersRoom => NoRoomBidderTexts,
+            _ => null,
+        };
+        MarketMails.TellAs(work, winnerId, MailCodes.AuctionSaleRefused, bidderTexts, card, bid, ("auction_owner_msg", message));
+        switch (by)
+        {
+            case DeclinedBy.Lapse:
+                MarketMails.TellAs(work, auction.SellerId, MailCodes.AuctionCancelled, UnansweredSellerTexts, card,
+                    bid, ("answer_hours", Rules.AnswerHours.ToString(CultureInfo.InvariantCulture)));
+                break;
+            case DeclinedBy.WinnersRoom:
+                MarketMails.TellAs(work, auction.SellerId, MailCodes.AuctionCancelled, NoRoomSellerTexts, card, bid);
+                break;
         }
     }
 
@@ -274,7 +305,7 @@ internal static class AuctionRules
         var answerBy = auction.EndsAt + Rules.AnswerMs;
         if (auction is { State: AuctionState.AwaitingSeller, HighestBidderId: { } winnerId } && answerBy <= work.NowMs)
         {
-            Decline(work.At(DateTimeOffset.FromUnixTimeMilliseconds(answerBy), work.Random), auction, winnerId, "", lapsed: true);
+            Decline(work.At(DateTimeOffset.FromUnixTimeMilliseconds(answerBy), work.Random), auction, winnerId, "", DeclinedBy.Lapse);
         }
     }
 

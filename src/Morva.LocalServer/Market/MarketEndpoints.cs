@@ -156,8 +156,9 @@ internal static class MarketEndpoints
             throw Refusal.BadRequest();
         }
 
-        AuctionRules.Answer(call.Work, call.Player.Id, answer.AuctionId, confirmed, FreeText.Clean(message, lines: true));
-        return new Ledger(call.Work, call.Player.Id).Balances;
+        // A sale that could not go through is settled otherwise, and the seller hears why.
+        var settledOtherwise = AuctionRules.Answer(call.Work, call.Player.Id, answer.AuctionId, confirmed, FreeText.Clean(message, lines: true));
+        return settledOtherwise ?? (object)new Ledger(call.Work, call.Player.Id).Balances;
     }
 
     private static object? WithdrawAuction(Call call)
