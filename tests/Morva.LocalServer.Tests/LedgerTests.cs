@@ -48,7 +48,8 @@ public class LedgerTests : ServerTest
             ("auction", auction, -100, $"Escrow 'auction {auction}' holds 700 in kind 2, but owes 600"),
             ("public race", 99, -100, "Escrow 'public race 99' holds 100 in kind 2, but owes 0"),
             ("wallets", 0, 5, "Escrow 'wallets' holds -5 in kind 2, but owes 0"),
-            ("", 0, 5, "names no other side"),
+            ("", 0, 5, "names '', no side that the server keeps"),
+            ("shop", 3, 5, "names 'shop 3', no side that the server keeps"),
         ];
         using var database = OpenDatabase();
         foreach (var (counter, id, amount, complaint) in leaks)
@@ -72,6 +73,84 @@ public class LedgerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_point_that_a_finished_sale_pays_to_the_wrong_side_fails_the_audit()
+    {
+        // A market day: a sale whose fee of a tenth rounds up, a sale declined, and a rent taken.
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_s_002", "g_s_004"] });
+        var cards = (await seller.Get("/user/cards?page=0&pageSize=20")).Items("content").Select(card => card.Number("id")).ToArray();
+        var buyer = await Bidder(3000);
+        async Task<int> Sale(int card, int price, bool confirmed)
+        {
+            var auction = (await seller.Send("POST", "/auctions", new { cardId = card, duration = 1, hammerPrice = price, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+            Assert.Equal(200, (await Bid(buyer, auction, price)).Status);
+            Assert.Equal(200, (await seller.Send("PUT", "/auctions", new { auctionId = auction, confirmed, message = "" })).Status);
+            return auction;
+        }
+
+        var sold = await Sale(cards[0], 805, confirmed: true);
+        await Sale(cards[1], 800, confirmed: false);
+        var rent = (await seller.Send("POST", "/rents/createRentCard", new { cardId = cards[2], duration = 2, rentPrice = 200 })).Data.Number("id");
+        Assert.Equal(200, (await buyer.Send("POST", $"/rents/rentCard?rentId={rent}")).Status);
+        Assert.Equal(724 + 180, await seller.Points("rgp"));
+        var sellerId = (await seller.Get("/user/info")).Number("id");
+
+        const string PayoutShort =
+            """
+            UPDATE Balances SET Amount = Amount - 1 WHERE AccountId = @sellerId AND Wallet = 0 AND Kind = 2;
+            UPDATE Ledger SET Amount = Amount - 1 WHERE AccountId = @sellerId AND Reason = @reason;
+            """;
+        const string SellerCharged =
+            """
+            UPDATE Balances SET Amount = Amount - 1 WHERE AccountId = @sellerId AND Wallet = 0 AND Kind = 2;
+            INSERT INTO Ledger (AccountId, Wallet, Kind, Amount, Reason, At, Counter, CounterId) VALUES (@sellerId, 0, 2, -1, 'leak', 0, @side, 0)
+            """;
+        const string FeeLarger = "UPDATE Transfers SET Amount = Amount + 1 WHERE ToCounter = 'market' AND FromCounter = @side AND FromId = @id";
+        (string Case, string Sql, object Values, string? Complaint)[] cases =
+        [
+            ("a clean market day", "", new { }, null),
+            ("the seller's balance one short", "UPDATE Balances SET Amount = Amount - 1 WHERE AccountId = @sellerId AND Wallet = 0 AND Kind = 2",
+                new { sellerId }, $"Account {sellerId}, wallet 0, kind 2: balance 903, ledger 904"),
+            ("the payout one short, the point left in the auction", PayoutShort,
+                new { sellerId, reason = "card sold" }, $"Escrow 'auction {sold}' holds 1 in kind 2, but owes 0"),
+            ("the payout one short, the market's fee one larger", PayoutShort + FeeLarger,
+                new { sellerId, reason = "card sold", side = "auction", id = sold }, $"The market holds 82 in kind 2 from 'auction {sold}', but its fee is 81"),
+            ("the rent's payout one short, the market's fee one larger", PayoutShort + FeeLarger,
+                new { sellerId, reason = "card rented out", side = "rent", id = rent }, $"The market holds 21 in kind 2 from 'rent {rent}', but its fee is 20"),
+            ("the seller charged one to the market", SellerCharged,
+                new { sellerId, side = "market" }, "The market holds 1 in kind 2 from 'ledger line "),
+            ("the seller charged one to a side that no check knows", SellerCharged,
+                new { sellerId, side = "nowhere" }, "names 'nowhere', no side that the server keeps"),
+        ];
+        var kept = Path.Combine(Folder, "kept.db");
+        foreach (var (name, sql, values, complaint) in cases)
+        {
+            await Server.StopAsync();
+            File.Copy(DatabasePath, kept, overwrite: true);
+            if (sql != "")
+            {
+                using var database = OpenDatabase();
+                database.Execute(sql, values);
+            }
+
+            await Server.StartAsync();
+            var complaints = Server.Admin.AuditWorld();
+            await Server.StopAsync();
+            File.Copy(kept, DatabasePath, overwrite: true);
+            await Server.StartAsync();
+
+            if (complaint is null)
+            {
+                Assert.True(complaints.Count == 0, $"{name}: {string.Join(" | ", complaints)}");
+            }
+            else
+            {
+                Assert.True(complaints.Count == 1 && complaints[0].Contains(complaint), $"{name}: {string.Join(" | ", complaints)}");
+            }
+        }
+    }
+
+    [Fact]
     public async Task A_saved_game_from_before_the_two_sided_ledger_opens_its_books_with_what_is_held_for_open_things()
     {
         var (_, auction) = await Listed();
@@ -80,6 +159,11 @@ public class LedgerTests : ServerTest
         var runner = await SignInWith(Colt);
         var (horseId, _) = await EnteredInPublicRace(runner);
         Assert.Equal(200, (await runner.Deposit(1)).Status);
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var card = (await seller.Get("/user/cards?page=0&pageSize=20")).Items("content")[0].Number("id");
+        var sold = (await seller.Send("POST", "/auctions", new { cardId = card, duration = 1, hammerPrice = 800, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+        Assert.Equal(200, (await Bid(await Bidder(), sold, 800)).Status);
+        Assert.Equal(200, (await seller.Send("PUT", "/auctions", new { auctionId = sold, confirmed = true, message = "" })).Status);
         await Server.StopAsync();
 
         // Back to the ledger as it was, with lines that name no other side, and then forward again.

@@ -71,6 +71,20 @@ internal readonly record struct Counter(string Name, int Id = 0)
     public static Counter Guides => new("guides");
 
     public static Counter Tours => new("tours");
+
+    /// <summary>The books as they were opened: what was paid, or held for things still open, before every line named its other side.</summary>
+    public static Counter Opening => new("opening");
+
+    /// <summary>The escrows, by name: each is one thing's, named with its number, and <see cref="Books"/> holds it to what that thing owes.</summary>
+    public static IReadOnlyList<string> Escrows { get; } =
+        [Auction(0).Name, Rent(0).Name, PublicRace(0).Name, PrivateRace(0).Name, Mail(0).Name, Withdrawal(0).Name, Wallets.Name];
+
+    /// <summary>The game's own accounts, by name: they have no number. With <see cref="Escrows"/>, every side that a line may name.</summary>
+    public static IReadOnlyList<string> Accounts { get; } =
+    [
+        DeletedMails.Name, Market.Name, RaceFees.Name, StoryRaces.Name, Shop.Name, Gacha.Name, Conversions.Name, Purchases.Name,
+        Welcome.Name, LoginBonus.Name, Missions.Name, Guides.Name, Tours.Name, Opening.Name,
+    ];
 }
 
 /// <summary>The only way that points move: every change of a balance leaves a line, so the lines add up to it.</summary>
