@@ -39,7 +39,7 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
     {
         currentStableCount = stable.current_slot;
         maxStableCount = stable.max_slot;
-        HorsesManager.Instance.houseHorseInfos = stable.horses;
+        HorsesManager.Instance.ReplaceHorses(stable.horses);
         Signals.Get<StableStoredSignal>().Dispatch();
     }
 

@@ -267,7 +267,6 @@ public sealed partial class DietNewWindowController : AWindowController
                 return;
             }
 
-            HorsesManager.Instance.houseHorseInfos = stable.horses;
             Stable.Store(stable);
 
             // The horse may have gone, retired from another screen: the switcher then takes the first that is left.

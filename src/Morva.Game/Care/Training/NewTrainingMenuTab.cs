@@ -290,7 +290,9 @@ public sealed class NewTrainingMenuTab : Component
             HideBadge();
     }
 
-    private void FetchRecordBadge() => FetchRecordBadge(Horses.GetCurrentHorseInfo());
+    // The badge is the training horse's: as a race from the race tab opens, the stable index already counts the grown horses
+    // alone, and read as a stall it may name a foal.
+    private void FetchRecordBadge() => FetchRecordBadge(Horses.CurrentTrainingHorse);
 
     /// <summary>The number of the horse's public race records that the player has not seen yet.</summary>
     private void FetchRecordBadge(HouseHorseData? shown)

@@ -282,7 +282,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
             HorseStableManager.Instance.Store(stable);
 
-            // The horse may have left the stable in the meantime; the menu then goes on with the first that can train.
+            // The horse may have left the stable in the meantime; the menu then goes on with the grown horse nearest its place.
             if (before is not null && Horses.GetHorseDataByID(before.id) is { } same)
             {
                 var key = same.IsMaxAgeAbi ? "adv_025" : same.IsShouldRetired ? "adv_026" : null;

@@ -150,7 +150,7 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
     public void GetDataHouseHorse(StableHorseData stable)
     {
         detech = true;
-        Horses.houseHorseInfos = stable.horses;
+        Horses.ReplaceHorses(stable.horses);
         DressStalls();
         ImportDataStable();
     }

@@ -57,6 +57,31 @@ public sealed class HorsesManager : Singleton<HorsesManager>
 
     public HouseHorseData[] GetListHorseTraining() => [.. houseHorseInfos.Where(horse => !horse.is_pony)];
 
+    /// <summary>
+    /// Takes in the stable as a reply sends it. The grown horse chosen stays chosen wherever the new list puts it: a foal that
+    /// has grown up in a stall before it moves it one place on among the grown horses. Only a horse that has left gives its
+    /// place to the grown horse nearest it. The stalls themselves keep their order, so a stall index stays as it is.
+    /// </summary>
+    public void ReplaceHorses(HouseHorseData[] horses)
+    {
+        var chosen = GetListHorseTraining().ElementAtOrDefault(HorseTrainingIndex);
+        houseHorseInfos = horses;
+        if (chosen is not null)
+            HorseTrainingIndex = PlaceOf(chosen.id, GetListHorseTraining(), HorseTrainingIndex);
+    }
+
+    /// <summary>Where the horse stands in the list; when it is not there, the place nearest <paramref name="near"/>.</summary>
+    public static int PlaceOf(int horseId, IReadOnlyList<HouseHorseData> horses, int near)
+    {
+        for (var index = 0; index < horses.Count; index++)
+        {
+            if (horses[index].id == horseId)
+                return index;
+        }
+
+        return Math.Clamp(near, 0, Math.Max(0, horses.Count - 1));
+    }
+
     public HouseHorseData[] GetHouseHorseDatas(
         bool adultOnly = false, bool notRetire = false, bool notLocked = false, bool notCure = false) => [.. houseHorseInfos];
 

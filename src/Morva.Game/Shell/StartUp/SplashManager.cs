@@ -119,7 +119,7 @@ public sealed class SplashManager : Component
 
     private void OnReceiveHouseHorse(StableHorseData stable)
     {
-        HorsesManager.Instance.houseHorseInfos = stable.horses;
+        HorsesManager.Instance.ReplaceHorses(stable.horses);
         var foal = Array.Find(stable.horses, horse => horse.horse_name == UnnamedFoal);
         if (foal is not null && UI.UIFrame.IsScreenRegistered(ScreenIds.BreedingNewMemberWindow))
             // A foal of defaults would be named as horse 0, which the server refuses: told as unreadable, Retry asks again.

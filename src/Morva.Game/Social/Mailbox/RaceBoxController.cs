@@ -152,15 +152,20 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     /// <summary>The public race tab, when the scene shows one.</summary>
     private static TabListRace? RaceTab => TabListRace.Instance;
 
-    /// <summary>Makes the mail's horse the race menu's current horse, and returns its id.</summary>
+    /// <summary>
+    /// Makes the mail's horse the race menu's current horse, and returns its id. The lobbies open on the chosen grown horse,
+    /// so it is chosen as well as put on show.
+    /// </summary>
     public static int SelectHorseStable(MailBoxData mail)
     {
+        var horses = HorsesManager.Instance;
         var id = Number(mail, "horse_id_key") ?? -1;
-        HorsesManager.Instance.LastSelectHorseID = id;
-        var index = Array.FindIndex(HorsesManager.Instance.GetListHorseTraining(), horse => horse.id == id);
+        horses.LastSelectHorseID = id;
+        var index = Array.FindIndex(horses.GetListHorseTraining(), horse => horse.id == id);
         if (index >= 0)
         {
-            HorseStableManager.Instance.currentStableIndex = index;
+            HorseStableManager.Instance.currentStableIndex = horses.HorseTrainingIndex = index;
+            horses.CurrentTrainingHorse = horses.GetListHorseTraining()[index];
             DLog.Log($"select horse: {index}");
         }
 

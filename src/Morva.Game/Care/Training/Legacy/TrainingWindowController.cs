@@ -89,7 +89,7 @@ public sealed class TrainingWindowController : AWindowController
         var call = ServerCall.For(this, GameCenter.Instance.GetHouseHorse);
         (silent ? call.Silent() : call.WithoutReconnect()).Send<StableHorseData>(stable =>
         {
-            Horses.houseHorseInfos = stable.horses;
+            Horses.ReplaceHorses(stable.horses);
             SetButtons(stable.horses.Length > 0);
             changeHorsePanelHandle.SetActive(stable.horses.Length > 0);
             Scenes.Find(HorseModelName, includeInactive: true)?.SetActive(stable.horses.Length > 0);

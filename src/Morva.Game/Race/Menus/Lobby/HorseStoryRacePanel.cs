@@ -175,7 +175,8 @@ public sealed partial class HorseStoryRacePanel : Component
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().WithoutReconnect().Send<StableHorseData>(stable =>
         {
             var shown = Horses.GetCurrentHorseInfoRace();
-            Horses.houseHorseInfos = stable.horses;
+            Horses.ReplaceHorses(stable.horses);
+            FollowChosenHorse();
             if (Horses.GetCurrentHorseInfoRace() is not { } horse)
                 return;
 
@@ -197,8 +198,25 @@ public sealed partial class HorseStoryRacePanel : Component
     /// <summary>Whoever read the stable, the horse on show wears what the reply says of it, and the advice follows.</summary>
     private void OnStableStored()
     {
-        if (Owner.ActiveInHierarchy && m_basicInfoGo.ActiveSelf && Horses.GetCurrentHorseInfoRace() is { } horse)
+        if (!Owner.ActiveInHierarchy)
+            return;
+
+        FollowChosenHorse();
+        if (m_basicInfoGo.ActiveSelf && Horses.GetCurrentHorseInfoRace() is { } horse)
             ShowStanding(horse);
+    }
+
+    /// <summary>
+    /// The lobby counts its horses among the grown ones, and a foal that grew up before the horse on show moves it one place
+    /// on: the lobby stays with it where it now stands. The horse is the same, so no change is announced.
+    /// </summary>
+    private static void FollowChosenHorse()
+    {
+        if (IsOutOfHorse(Horses.HorseTrainingIndex))
+            return;
+
+        Stable.currentStableIndex = Horses.HorseTrainingIndex;
+        Horses.SetCurrentHorseIndex(Horses.HorseTrainingIndex);
     }
 
     private void ShowSampleCard(TutorialData samples)
