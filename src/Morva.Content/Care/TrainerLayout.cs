@@ -49,8 +49,10 @@ internal static class TrainerLayout
             .Gap(GapL).Align(Anchor.Center).At(Anchor.Center, 0, 40);
         var unreached = Kit.Card(Kit.Empty(Icons.Trainer, "TRAINER_LIST_UNREACHED", "SKILL_POOL_UNREACHED_HINT"))
             .Width(720).At(Anchor.Center, 0, 40).Named("Unreached").Hidden();
+        var noHorse = Kit.Card(Kit.Empty(Icons.Horseshoe, "TRAINER_NO_HORSE", "TRAINER_NO_HORSE_HINT"))
+            .Width(720).At(Anchor.Center, 0, 40).Named("NoHorse").Hidden();
 
-        return Kit.Screen("MainTrainerWindow", Kit.Header("MENU_TRAINERS", Kit.LeaveButton()), body, unreached, Bars.Top())
+        return Kit.Screen("MainTrainerWindow", Kit.Header("MENU_TRAINERS", Kit.LeaveButton()), body, unreached, noHorse, Bars.Top())
             .With(new MainTrainerWindowController
             {
                 imageTrainerPicture = picture,
@@ -74,6 +76,7 @@ internal static class TrainerLayout
                 imgCoin = coin,
                 trainersShown = body,
                 trainersUnreached = unreached,
+                trainersWithoutHorse = noHorse,
                 rgpCoin = Emblems.Rgp,
                 wgpCoin = Emblems.Wgp,
                 fgpCoin = Emblems.Fgp,

@@ -71,6 +71,9 @@ public sealed class MainTrainerWindowController : AWindowController
     /// <summary>What the window shows in their place when the trainers could not be had.</summary>
     public SceneObject? trainersUnreached;
 
+    /// <summary>What the window shows in their place when the stable has no horse in training to choose trainers for.</summary>
+    public SceneObject? trainersWithoutHorse;
+
     /// <summary>Each picture by the name of the texture that it came from.</summary>
     public readonly List<(string Name, Sprite Sprite)> trainerSprites = [];
     public TrainerInfoData[] trainerInfos = [];
@@ -128,6 +131,7 @@ public sealed class MainTrainerWindowController : AWindowController
         if (Horses.CurrentTrainingHorse is not { } horse)
         {
             DLog.Log("Horse is null");
+            ShowInstead(trainersWithoutHorse);
             return;
         }
 
@@ -152,7 +156,7 @@ public sealed class MainTrainerWindowController : AWindowController
             .OnFailure(() =>
             {
                 listCover.Hold(false);
-                ShowUnreached(true);
+                ShowInstead(trainersUnreached);
             })
             .ThenOnReconnect(() =>
             {
@@ -164,7 +168,7 @@ public sealed class MainTrainerWindowController : AWindowController
 
     public void SetTrainerData(TrainerInfoData trainer)
     {
-        ShowUnreached(false);
+        ShowInstead(null);
         currentChooseTrainer = trainer;
         imageTrainerPicture.Sprite = imageTrainerPictureLock.Sprite = SpriteNamed(trainer.code);
         imageTrainerAvatar.Sprite = SpriteNamed(trainer.code + "_avatar");
@@ -228,11 +232,13 @@ public sealed class MainTrainerWindowController : AWindowController
 
     private static void GoBack() => GameSceneManager.Instance.GoBackScene();
 
-    // Without a trainer on show the card would offer its buttons over blank values, and the faces would be empty rings.
-    private void ShowUnreached(bool unreached)
+    // Without a trainer on show the card would offer its buttons over blank values, and the faces would be empty rings: a
+    // notice takes their place, or none while a trainer is on show.
+    private void ShowInstead(SceneObject? notice)
     {
-        trainersShown?.SetActive(!unreached);
-        trainersUnreached?.SetActive(unreached);
+        trainersShown?.SetActive(notice is null);
+        trainersUnreached?.SetActive(notice is not null && notice == trainersUnreached);
+        trainersWithoutHorse?.SetActive(notice is not null && notice == trainersWithoutHorse);
     }
 
     private Sprite? SpriteNamed(string name) => trainerSprites.Find(entry => entry.Name == name).Sprite;
@@ -256,7 +262,7 @@ public sealed class MainTrainerWindowController : AWindowController
             else if (trainerInfos.Length > 0)
                 OnButtonLoadTrainer(0);
             else
-                ShowUnreached(true);
+                ShowInstead(trainersUnreached);
             listCover.Hold(false);
         }));
     }
