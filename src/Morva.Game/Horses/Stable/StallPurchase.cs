@@ -31,11 +31,13 @@ public static class StallPurchase
         });
 
     /// <summary>
-    /// Buys the stall and counts it. A refusal leads on to the top-up; a lost connection or a time-out is told as a network error.
+    /// Buys the stall and counts it. A refusal leads on to the top-up; a lost connection or a time-out is told as a network error,
+    /// after which the stable and the balances are read again, since the server may have sold the stall all the same.
     /// The stable tells a 400 once on its own, and its OK brings the message that leads on.
     /// </summary>
     public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false) =>
         ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
+        .OnLost(() => ReadBack(screen, bought))
         .OnFailureAsReplied(ShowByKey)
         .OnRefused(reply =>
         {
@@ -51,6 +53,19 @@ public static class StallPurchase
             HorseStableManager.Instance.currentStableCount++;
             bought();
         });
+
+    // A stall that the stable now counts beyond the screen's was bought: the screen shows it as after the answer.
+    private static void ReadBack(Component screen, Action bought)
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        var counted = HorseStableManager.Instance.currentStableCount;
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        {
+            HorseStableManager.Instance.Store(stable);
+            if (stable.current_slot > counted)
+                bought();
+        });
+    }
 
     private static void ShowByKey(string key) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
 
