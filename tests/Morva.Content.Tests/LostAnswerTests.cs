@@ -31,12 +31,14 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     [InlineData("pull", "FGP 400")]
     [InlineData("entry", "Registered, closed")]
     [InlineData("stall", "4 stalls, bought, RGP 700")]
+    [InlineData("offer", "4 stalls, RGP 700")]
     public void After_a_lost_answer_the_screen_shows_what_the_server_did(string change, string shown) =>
         Assert.Equal(shown, change switch
         {
             "pull" => Pull(),
             "entry" => Entry(),
-            _ => Stall(),
+            "stall" => Stall(),
+            _ => Offer(),
         });
 
     private string Pull()
@@ -84,6 +86,22 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         _loop.RunFor(3);
 
         return $"{HorseStableManager.Instance.currentStableCount} stalls, {(bought == 1 ? "bought" : "not bought")}, RGP {bar.txtRPoint.Text}";
+    }
+
+    // The offer that a full stable makes tells a lost answer as a failure, and leads on to the top-up as before.
+    private string Offer()
+    {
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        HorseStableManager.Instance.currentStableCount = _stalls;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = "300 RGP" });
+        _loop.RunFor(1);
+
+        Scenes.Find<UnlockRoomConfirmPopup>()!.OnUnlockButtonClicked();
+        _loop.RunFor(3);
+
+        return $"{HorseStableManager.Instance.currentStableCount} stalls, RGP {Scenes.Find<UITopBarHandle>()!.txtRPoint.Text}";
     }
 
     private void Reconnect()

@@ -37,7 +37,7 @@ public static class StallPurchase
     /// </summary>
     public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false) =>
         ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
-        .OnLost(() => ReadBack(screen, bought))
+        .ReadsBackWhenLost(screen, bought)
         .OnFailureAsReplied(ShowByKey)
         .OnRefused(reply =>
         {
@@ -54,8 +54,14 @@ public static class StallPurchase
             bought();
         });
 
-    // A stall that the stable now counts beyond the screen's was bought: the screen shows it as after the answer.
-    private static void ReadBack(Component screen, Action bought)
+    /// <summary>
+    /// After a purchase of a stall that got no answer, reads the balances and the stable again, since the server may have sold
+    /// the stall all the same; <paramref name="bought"/> runs when the stable now has more stalls than the screen counted.
+    /// </summary>
+    public static ServerCall ReadsBackWhenLost(this ServerCall call, Component screen, Action? bought = null) =>
+        call.OnLost(() => ReadBack(screen, bought));
+
+    private static void ReadBack(Component screen, Action? bought)
     {
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         var counted = HorseStableManager.Instance.currentStableCount;
@@ -63,7 +69,7 @@ public static class StallPurchase
         {
             HorseStableManager.Instance.Store(stable);
             if (stable.current_slot > counted)
-                bought();
+                bought?.Invoke();
         });
     }
 
