@@ -94,7 +94,8 @@ public class PublicRaceTests : ServerTest
 
         Assert.Equal(200, (await Register(player, horses[0].Number("id"), raceId)).Status);
         Assert.Equal(rgp - Rules.Fee, await player.Points("rgp"));
-        Assert.Equal(MessageKeys.HorseIsLocked, (await Register(player, horses[0].Number("id"), raceId)).Message);
+        // Asked again, as after an answer that was lost, the entry is named as one for this very race.
+        Assert.Equal(MessageKeys.HorseIsEnteredInThisRace, (await Register(player, horses[0].Number("id"), raceId)).Message);
 
         Clock.Advance(Period);
         var next = (await List(player, horses[0].Number("id"))).Single(row => !row.Flag("is_registered") && row.Long("close_register") > NowMs);

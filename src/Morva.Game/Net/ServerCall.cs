@@ -173,9 +173,9 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <summary>
     /// Once reconnected after a lost connection, tells the other screens through <see cref="ReconnectedSignal"/>, so that the
-    /// top bar reads the balances and the calendar again and the training window its horses: for the tack and story race
-    /// requests, and every change that is not asked again (<see cref="WithoutRetry"/>), after which what the player owns may
-    /// have changed unseen. A reply that came but could not be read lost no connection, and tells nobody, unless the call takes
+    /// top bar reads the balances and the calendar again, the card shop its balances and the training window its horses: for
+    /// the tack and story race requests, and every change that is not asked again (<see cref="WithoutRetry"/>), after which
+    /// what the player owns may have changed unseen. A reply that came but could not be read lost no connection, and tells nobody, unless the call takes
     /// it wholly for a lost one (<see cref="UnreadableLoss.Wholly"/>). Other requests leave the other screens as they are: asked
     /// again, their own reply shows what changed.
     /// </summary>

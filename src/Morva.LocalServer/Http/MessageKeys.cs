@@ -33,6 +33,7 @@ public static class MessageKeys
     public const string StableIsAtMaxCapacity = "stable_is_at_max_capacity";
     public const string HorseNotFound = "horse_not_found";
     public const string HorseIsLocked = "horse_is_locked";
+    public const string HorseIsEnteredInThisRace = "horse_is_entered_in_this_race";
     public const string HorseIsPony = "horse_is_pony";
     public const string HorseIsRetired = "horse_is_retired";
     public const string ThisHorseIsCuring = "this_horse_is_curing";

@@ -13,6 +13,13 @@ internal static class PublicRaceEntries
             throw Refusal.NotFound(MessageKeys.HorseNotFound);
         }
 
+        // The horse's own lock would name another race; a second entry for this one, such as a repeat of an entry whose reply
+        // was lost, is told as what it is.
+        if (PublicRaceStore.EntryOf(work, race.Id, horse.Id) is not null)
+        {
+            throw Refusal.NotAllowed(MessageKeys.HorseIsEnteredInThisRace);
+        }
+
         Admit(horse, race, work.NowMs);
         if (PublicRaceStore.CountEntries(work, race.Id) >= race.MaxRunners)
         {

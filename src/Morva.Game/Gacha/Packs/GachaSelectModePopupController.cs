@@ -92,14 +92,16 @@ public sealed class GachaSelectModePopupController : AWindowController
         btnSelectCost.Clicked.Add(() => ViewSelect(false));
         m_btnRatioFree.Clicked.Add(() => OnBtnRatioClick(0));
         m_btnRatioCost.Clicked.Add(() => OnBtnRatioClick(1));
+        // A pull whose reply was lost may have been made all the same, and a top-up from a refused one adds points: the
+        // window's own row follows the balances whenever the top bar reads them again.
+        Listen(Signals.Get<ReconnectedSignal>(), ReadBalances);
+        Listen(Signals.Get<UpdatePointOnTopBarSignal>(), ReadBalances);
     }
 
     /// <summary>A balance whose name has no label is left out, and a button whose pack is not offered stays locked.</summary>
     protected override void OnPropertiesSet()
     {
-        foreach (var (name, amount) in GameCenter.Instance.User.Points)
-            DicPointTmp.GetValueOrDefault(name)?.SetNumber(amount, "N0");
-
+        ShowBalances();
         var packs = GameCenter.Instance.GameData.Gachas;
         if (packs.Count == 0)
             return;
@@ -109,6 +111,18 @@ public sealed class GachaSelectModePopupController : AWindowController
     }
 
     protected override void OnDisable() => canAnimate = true;
+
+    private void ShowBalances()
+    {
+        foreach (var (name, amount) in GameCenter.Instance.User.Points)
+            DicPointTmp.GetValueOrDefault(name)?.SetNumber(amount, "N0");
+    }
+
+    private void ReadBalances()
+    {
+        if (IsVisible)
+            ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).Silent().Send(ShowBalances);
+    }
 
     private void OnOpen(IUIScreenController _)
     {

@@ -31,11 +31,13 @@ public static class StallPurchase
         });
 
     /// <summary>
-    /// Buys the stall and counts it. A refusal leads on to the top-up; a lost connection or a time-out is told as a network error.
+    /// Buys the stall and counts it. A refusal leads on to the top-up; a lost connection or a time-out is told as a network error,
+    /// after which the stable and the balances are read again, since the server may have sold the stall all the same.
     /// The stable tells a 400 once on its own, and its OK brings the message that leads on.
     /// </summary>
     public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false) =>
         ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
+        .ReadsBackWhenLost(screen, bought)
         .OnFailureAsReplied(ShowByKey)
         .OnRefused(reply =>
         {
@@ -51,6 +53,25 @@ public static class StallPurchase
             HorseStableManager.Instance.currentStableCount++;
             bought();
         });
+
+    /// <summary>
+    /// After a purchase of a stall that got no answer, reads the balances and the stable again, since the server may have sold
+    /// the stall all the same; <paramref name="bought"/> runs when the stable now has more stalls than the screen counted.
+    /// </summary>
+    public static ServerCall ReadsBackWhenLost(this ServerCall call, Component screen, Action? bought = null) =>
+        call.OnLost(() => ReadBack(screen, bought));
+
+    private static void ReadBack(Component screen, Action? bought)
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        var counted = HorseStableManager.Instance.currentStableCount;
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        {
+            HorseStableManager.Instance.Store(stable);
+            if (stable.current_slot > counted)
+                bought?.Invoke();
+        });
+    }
 
     private static void ShowByKey(string key) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
 

@@ -23,7 +23,7 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
     public void OnUnlockButtonClicked()
     {
         UI_Close();
-        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().OnFailureKey(OnRefused).Send(OnUnlocked);
+        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().ReadsBackWhenLost(this).OnFailureKey(OnRefused).Send(OnUnlocked);
     }
 
     public void OnCancelButtonClicked() => UI_Close();
@@ -48,7 +48,8 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
         UIManager.Instance.ShowMessagePopup(useLocalize: true, "MENU_UNLOCK_SUCCESS_MESSAGE");
     }
 
-    // A lost connection is told like a refusal: the stall may still be bought with points.
+    // A lost connection is told like a refusal: the stall may still be bought with points. The balances and the stable are
+    // read again all the same, as the server may have sold it.
     private static void OnRefused(string key)
     {
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;

@@ -46,6 +46,9 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
+            // The entry may have gone through with its reply lost: the race is read again, so that the popup shows it as it
+            // stands rather than offering a registration that the server would refuse.
+            .ThenOnReconnect(ReadRaceAgain)
             // Runs for refusals too, before their handler: the balances are asked for once whatever the answer.
             .OnFailure(UpdatePoint)
             .OnMessage("not_enough_point", () =>
@@ -118,6 +121,20 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         raceInfoPanel.SetRaceInfo(Race);
         priceStructurePanel.SetInfo(Race);
     }
+
+    /// <summary>The race as the server has it now, with the tab behind and its horses read again as after an answer.</summary>
+    private void ReadRaceAgain() =>
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(Race.id))
+            .UnreadableAsLost()
+            .Send<PublicRaceDetailDataModel>(detail =>
+            {
+                Properties.raceStoryData = detail;
+                ListUsersRacingManager.Instance.PublicRaceData = detail;
+                ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
+                ShowButtons();
+                FillPanels();
+                Properties.onRegisterDone?.Invoke();
+            });
 
     private void ShowButtons()
     {
