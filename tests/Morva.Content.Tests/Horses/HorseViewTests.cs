@@ -86,7 +86,7 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         view.SetPlacePosition(place);
 
         Assert.Equal((PlaceColours[colour], highlighted), (view.imageGlows[0].Color, view.imageHorseHighlight.Owner.ActiveSelf));
-        Assert.Equal("body_s_005", CoatOf(view));
+        Assert.Equal("body_d_004", CoatOf(view));
     }
 
     [Fact]

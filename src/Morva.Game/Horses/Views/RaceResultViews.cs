@@ -27,7 +27,7 @@ public sealed class UI3DHorseForRaceInfo : UI3DHorse
     }
 }
 
-/// <summary>The stable's current horse, in a glow of the colour of its finishing place.</summary>
+/// <summary>The race horse, in a glow of the colour of its finishing place.</summary>
 public sealed class UI3DHorseRaceResult : UI3DHorse
 {
     private const int LastHighlightedPlace = 3;
@@ -43,7 +43,7 @@ public sealed class UI3DHorseRaceResult : UI3DHorse
 
     public override void UpdateUI()
     {
-        var horse = TutorialManager.ShownRaceData is { } samples ? SampleFoal(samples) : HorsesManager.Instance.GetCurrentHorseInfo();
+        var horse = TutorialManager.ShownRaceData is { } samples ? SampleFoal(samples) : HorsesManager.Instance.GetCurrentHorseInfoRace();
         if (horse is not null)
             m_horseSetTexture.Dress(horse.code);
     }

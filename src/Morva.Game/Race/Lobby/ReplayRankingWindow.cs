@@ -163,13 +163,16 @@ public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
         return name.Length > LongestOwner ? name[..OwnerCut] + "..." : name;
     }
 
-    /// <summary>A recycled row: the owner by account name, or first and last name; the horse id is left as it was.</summary>
+    /// <summary>
+    /// A recycled row: the owner by account name, or first and last name; the horse id is left as it was. The row is the
+    /// player's where it is the race horse's, as in the window's own rows.
+    /// </summary>
     public void SetData(ReplayRankingRecordData data)
     {
         var record = data.record;
         var owner = record.horse.user.userInfo;
         var horseId = id;
-        SetData(record, data.rewardCurrencyCode, record.horse.id == HorsesManager.Instance.GetCurrentHorseInfo()?.id);
+        SetData(record, data.rewardCurrencyCode, record.horse.id == HorsesManager.Instance.GetCurrentHorseInfoRace()?.id);
         id = horseId;
         textUsername.Text = OwnerText(owner.user_name.Length > 0 ? owner.user_name : $"{owner.firstName} {owner.lastName}");
     }

@@ -140,14 +140,14 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
     }
 
     /// <summary>
-    /// The class is that of the horse the join information names; the 3D horse is the stable's current one, the same horse
-    /// as the race horse on every stall that can race.
+    /// The class is that of the horse the join information names; the 3D horse is the race horse, which the window enters,
+    /// whatever stall a foal holds before it.
     /// </summary>
     private void ShowHorse()
     {
         var named = _informationJoinRaceModel.horseDetailsDto.horseId;
         PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, HorsesManager.Instance.GetListHorseTraining().FirstOrDefault(horse => horse.id == named));
-        var horse = HorsesManager.Instance.GetCurrentHorseInfo();
+        var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_ui3DPrivateRace.Hide();
         if (horse is not null)
             m_ui3DPrivateRace.UpdateUI(horse.code);

@@ -106,11 +106,9 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
         }
     }
 
+    /// <summary>The winner is named as the race's own record names it, which the result hands over.</summary>
     public void HandleRaceShareType() =>
-        ShowRace(
-            StoryCoursePicture(),
-            HorsesManager.Instance.GetCurrentHorseInfo()?.horse_name,
-            LocalizationManager.GetText("SHARE_BODY_RACE"));
+        ShowRace(StoryCoursePicture(), Properties.m_namePlayer, LocalizationManager.GetText("SHARE_BODY_RACE"));
 
     public void HandleUpClassShareType()
     {
