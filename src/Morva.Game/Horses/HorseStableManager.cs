@@ -22,8 +22,8 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
     public bool IsFromTraining { get; set; }
 
     /// <summary>
-    /// The horse that the feeding screen feeds: the training horse when it was opened from training, else the horse at the
-    /// current stall, which its arrows step through.
+    /// The horse that the feeding screen feeds: the training horse when it was opened from training, on whose stall it opens,
+    /// until the player steps; else the horse at the current stall, which its arrows step through.
     /// </summary>
     public HouseHorseData? FeedingHorse => IsFromTraining
         ? HorsesManager.Instance.CurrentTrainingHorse

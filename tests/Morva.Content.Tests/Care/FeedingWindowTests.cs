@@ -19,6 +19,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _advicesReply;
     private Price[]? _prices;
     private int? _refusedListOf;
+    private readonly List<int> _fedHorses = [];
 
     public FeedingWindowTests()
     {
@@ -199,6 +200,54 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
             seen);
     }
 
+    // Sent from the training result, the screen opens on the training horse's own stall, whichever the stable chose last;
+    // each step of the arrows then shows, lists and feeds the horse of the stall shown, and a foal's stall no horse.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Opened_from_training_each_stall_shows_and_feeds_its_own_horse(int foalStall)
+    {
+        var foal = TrainingMenuReplies.Horse(2);
+        foal.is_pony = true;
+        var (other, trainee) = (TrainingMenuReplies.Horse(1), TrainingMenuReplies.Horse(3));
+        _horses = foalStall == 0 ? [foal, other, trainee] : [other, foal, trainee];
+        _items = [Item(1, inStock: 1)];
+        var horses = HorsesManager.Instance;
+        horses.houseHorseInfos = _horses;
+        (horses.LastSelectHorseID, HorseStableManager.Instance.currentStableIndex) = (other.id, Array.IndexOf(_horses, other));
+        (horses.HorseTrainingIndex, horses.CurrentTrainingHorse) = (1, trainee);
+        HorseStableManager.Instance.IsFromTraining = true;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        var (screen, switcher) = (DietNewWindowController.Instance!, Scenes.Find<ChangeHorsePanelHandle>()!);
+        var seen = new List<(int Stall, string Name, int? Horse, string Items)>();
+        void Note() => seen.Add((HorseStableManager.Instance.currentStableIndex, switcher.m_textName.Text, screen.HorseInfo?.id,
+            screen.carouselContent.ActiveSelf ? string.Join(",", screen.CurrentFeedingData.Select(item => item.id)) : ""));
+
+        Note();
+        for (var step = 0; step < _horses.Length; step++)
+        {
+            switcher.OnChangeNext();
+            _loop.RunFor(2);
+            Note();
+        }
+
+        for (var step = 0; step < _horses.Length && screen.HorseInfo?.id != other.id; step++)
+        {
+            switcher.OnChangeNext();
+            _loop.RunFor(2);
+        }
+
+        Scenes.Find<FeedingDietStatusChangeHandle>()!.feedButton.Click();
+        _loop.RunFor(2);
+
+        var expected = new[] { 2, 0, 1, 2 }.Select(stall => _horses[stall] is { is_pony: true }
+            ? (stall, LocalizationManager.GetText("PONY_STABLE_TITLE"), (int?)null, "")
+            : (stall, _horses[stall].horse_name, _horses[stall].id, $"{(_horses[stall].id - 1) * 100 + 1}"));
+        Assert.Equal(expected, seen);
+        Assert.Equal([other.id], _fedHorses);
+    }
+
     // The horse switcher offers a stall for sale on the feeding and training screens too, so each holds its question.
     [Theory]
     [InlineData(SceneNameType.FeedingMenu)]
@@ -376,6 +425,8 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         var path = new Uri(request.Url).AbsolutePath;
         if (path.EndsWith("/trainer/advices") && _advicesReply is { } advices)
             return Task.FromResult(advices);
+        if (path.EndsWith("/feed"))
+            _fedHorses.Add(int.Parse(path.Split('/')[^2]));
         if (path.EndsWith("/feed") && _feedReply is { } fed)
             return Task.FromResult(fed);
         if (path.EndsWith("/item/feeding/get"))

@@ -89,6 +89,10 @@ public sealed partial class DietNewWindowController : AWindowController
         OpenInstance<DietNewWindowController>.Offer(this);
 
         CurrentSelectID = LastEatItemID;
+        // Sent by the training result, the screen opens on the training horse's own stall, so that the stall shown, the
+        // list and the feed are of one horse until the player steps to another stall.
+        if (Stable.IsFromTraining && HorsesManager.Instance.CurrentTrainingHorse is { } trainee)
+            HorsesManager.Instance.SelectStallOf(trainee.id, HorsesManager.Instance.GetHorseDataByIndex);
         if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
             HorsesManager.Instance.LastSelectHorseID = horse.id;
         SetFilters(true);

@@ -133,6 +133,8 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     private void Step(int direction)
     {
+        // A step by the player leaves the horse that training sent to the feeding screen: each stall then shows its own.
+        Stable.IsFromTraining = false;
         GoTo(CalculateNextStableIndex(Stable.currentStableIndex + direction));
         CheckCureBackTraningTab();
     }
