@@ -22,6 +22,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     private int _rgp = 1000;
     private int _stalls = 3;
     private bool _entered;
+    private int _lostReadsBack;
 
     public LostAnswerTests() => _loop = ScreenLoop.Start(this);
 
@@ -31,6 +32,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     [InlineData("pull", "FGP 400")]
     [InlineData("entry", "Registered, closed")]
     [InlineData("stall", "4 stalls, bought, RGP 700")]
+    [InlineData("stall, read back lost too", "4 stalls, bought, RGP 700")]
     [InlineData("offer", "4 stalls, RGP 700")]
     public void After_a_lost_answer_the_screen_shows_what_the_server_did(string change, string shown) =>
         Assert.Equal(shown, change switch
@@ -38,6 +40,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             "pull" => Pull(),
             "entry" => Entry(),
             "stall" => Stall(),
+            "stall, read back lost too" => Stall(lostReadsBack: int.MaxValue),
             _ => Offer(),
         });
 
@@ -74,16 +77,24 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         return $"{text}, {(popup.buttonRegister.Interactable ? "open" : "closed")}";
     }
 
-    private string Stall()
+    private string Stall(int lostReadsBack = 0)
     {
         GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
         _loop.RunFor(3);
         var bar = Scenes.Find<UITopBarHandle>()!;
         HorseStableManager.Instance.currentStableCount = _stalls;
         var bought = 0;
+        _lostReadsBack = lostReadsBack;
 
         StallPurchase.Buy(bar, () => bought++);
         _loop.RunFor(3);
+        // A read-back lost in its turn, until the player is back in touch, is offered again: else a second press would buy a
+        // second stall.
+        if (lostReadsBack > 0)
+        {
+            _lostReadsBack = 0;
+            Reconnect();
+        }
 
         return $"{HorseStableManager.Instance.currentStableCount} stalls, {(bought == 1 ? "bought" : "not bought")}, RGP {bar.txtRPoint.Text}";
     }
@@ -139,6 +150,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/stables/upgrade-capacity") => Lost(() => (_stalls, _rgp) = (_stalls + 1, _rgp - 300)),
             _ when path.EndsWith($"/public-race/detail/{RaceId}") => TrainingMenuReplies.Data(Race()),
             _ when path.EndsWith("/user/info") => TrainingMenuReplies.Data(new UserInfoData { fgp = _fgp, rgp = _rgp }),
+            _ when path.EndsWith("/horse") && _lostReadsBack > 0 => Lost(() => _lostReadsBack--),
             _ when path.EndsWith("/horse") => TrainingMenuReplies.Data(new StableHorseData
             {
                 horses = [TrainingMenuReplies.Horse(1)],

@@ -56,7 +56,9 @@ public static class StallPurchase
 
     /// <summary>
     /// After a purchase of a stall that got no answer, reads the balances and the stable again, since the server may have sold
-    /// the stall all the same; <paramref name="bought"/> runs when the stable now has more stalls than the screen counted.
+    /// the stall all the same; <paramref name="bought"/> runs when the stable now has more stalls than the screen counted. A
+    /// read-back lost in its turn offers the reconnect popup, whose continue asks again: until the stable is known, a second
+    /// press could buy a second stall.
     /// </summary>
     public static ServerCall ReadsBackWhenLost(this ServerCall call, Component screen, Action? bought = null) =>
         call.OnLost(() => ReadBack(screen, bought));
@@ -65,7 +67,7 @@ public static class StallPurchase
     {
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         var counted = HorseStableManager.Instance.currentStableCount;
-        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Uncovered().Send<StableHorseData>(stable =>
         {
             HorseStableManager.Instance.Store(stable);
             if (stable.current_slot > counted)
