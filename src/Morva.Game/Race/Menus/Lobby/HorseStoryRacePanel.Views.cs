@@ -99,7 +99,8 @@ public sealed partial class HorseStoryRacePanel
 
     private void ShowPonyNotice()
     {
-        // Ponies are listed last, so there is no race horse either.
+        // The notice takes the empty panel's place. With a horse that can race the lobby shows that horse, over which the
+        // notice would lie, so it stands only where the first stall is a foal's and no horse can race yet.
         if (RaceCount > 0 || Horses.houseHorseInfos is not [{ is_pony: true } pony, ..])
             return;
 
