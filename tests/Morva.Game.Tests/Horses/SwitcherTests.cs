@@ -188,6 +188,10 @@ public sealed class SwitcherTests : IDisposable
         Stock(horses: 1, owned: 1);
         var switcher = ShowSwitcher();
         _rig.Answer(body, status);
+        // After a lost purchase the stable is read back; that read comes through, as a lost one would offer to reconnect.
+        var failed = _rig.Reply;
+        var stable = Json.Write(new { status = 200, message = "success", data = new { horses = new[] { Horse(11) }, current_slot = 1, max_slot = 6 } });
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/horse") ? new HttpReply(200, stable) : failed(request);
 
         if (buying)
             switcher.OnPurchaseStallOK();
