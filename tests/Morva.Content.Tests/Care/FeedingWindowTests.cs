@@ -72,6 +72,26 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void A_feed_left_unanswered_rests_Feed_until_the_week_turns()
+    {
+        _feedReply = HttpReply.None("Connection reset");
+        _items = [Item(1, inStock: 1)];
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        var feed = Scenes.Find<FeedingDietStatusChangeHandle>()!.feedButton;
+        feed.Click();
+        _loop.RunFor(2);
+        UIManager.Instance.UIFrame.CloseCurrentWindow();
+        var before = feed.IsUsable;
+
+        Signals.Get<BuyCalendarSignal>().Dispatch();
+        _loop.RunFor(2);
+
+        Assert.Equal((false, true), (before, feed.IsUsable));
+    }
+
+    [Fact]
     public void A_late_item_list_of_a_horse_left_behind_is_not_shown_for_the_next()
     {
         _items = [Item(1)];

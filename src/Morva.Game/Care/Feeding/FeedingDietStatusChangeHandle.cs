@@ -86,14 +86,19 @@ public sealed class FeedingDietStatusChangeHandle : Component
     {
         Signals.Get<OnDietItemChangesSignal>().AddListener(OnItemChosen);
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnStallWithoutHorse);
+        Signals.Get<BuyCalendarSignal>().AddListener(OnWeekTurned);
     }
 
     protected override void OnDisable()
     {
         Signals.Get<OnDietItemChangesSignal>().RemoveListener(OnItemChosen);
         Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnStallWithoutHorse);
+        Signals.Get<BuyCalendarSignal>().RemoveListener(OnWeekTurned);
         StopAllRoutines();
     }
+
+    // A new week is a new meal for every horse, whether or not an unanswered feed was eaten in the last.
+    private void OnWeekTurned() => unansweredHorseIds.Clear();
 
     private void OnItemChosen(FeedingItemData? item, Sprite? sprite, bool on)
     {
