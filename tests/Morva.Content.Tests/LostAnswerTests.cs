@@ -23,6 +23,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     private int _stalls = 3;
     private bool _entered;
     private int _lostReadsBack;
+    private int _refusedReadsBack;
 
     public LostAnswerTests() => _loop = ScreenLoop.Start(this);
 
@@ -33,6 +34,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     [InlineData("entry", "Registered, closed")]
     [InlineData("stall", "4 stalls, bought, RGP 700")]
     [InlineData("stall, read back lost too", "4 stalls, bought, RGP 700")]
+    [InlineData("stall, read back refused, pressed again", "4 stalls, bought, RGP 700")]
     [InlineData("offer", "4 stalls, RGP 700")]
     public void After_a_lost_answer_the_screen_shows_what_the_server_did(string change, string shown) =>
         Assert.Equal(shown, change switch
@@ -41,6 +43,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             "entry" => Entry(),
             "stall" => Stall(),
             "stall, read back lost too" => Stall(lostReadsBack: int.MaxValue),
+            "stall, read back refused, pressed again" => Stall(refusedReadsBack: 1),
             _ => Offer(),
         });
 
@@ -77,14 +80,14 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         return $"{text}, {(popup.buttonRegister.Interactable ? "open" : "closed")}";
     }
 
-    private string Stall(int lostReadsBack = 0)
+    private string Stall(int lostReadsBack = 0, int refusedReadsBack = 0)
     {
         GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
         _loop.RunFor(3);
         var bar = Scenes.Find<UITopBarHandle>()!;
         HorseStableManager.Instance.currentStableCount = _stalls;
         var bought = 0;
-        _lostReadsBack = lostReadsBack;
+        (_lostReadsBack, _refusedReadsBack) = (lostReadsBack, refusedReadsBack);
 
         StallPurchase.Buy(bar, () => bought++);
         _loop.RunFor(3);
@@ -94,6 +97,15 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         {
             _lostReadsBack = 0;
             Reconnect();
+        }
+
+        // A refused read-back leaves the stable unknown: the next press reads it first, and finds the stall bought.
+        if (refusedReadsBack > 0)
+        {
+            for (var popups = 0; popups < 3 && UIManager.Instance.UIFrame.GetCurrentWindow() is not null; popups++)
+                UIManager.Instance.UIFrame.CloseCurrentWindow();
+            StallPurchase.Buy(bar, () => bought++);
+            _loop.RunFor(3);
         }
 
         return $"{HorseStableManager.Instance.currentStableCount} stalls, {(bought == 1 ? "bought" : "not bought")}, RGP {bar.txtRPoint.Text}";
@@ -143,6 +155,12 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             return HttpReply.None("Connection reset");
         }
 
+        HttpReply Refused(Action counted)
+        {
+            counted();
+            return new HttpReply(200, """{"status":400,"message":"invalid_request"}""");
+        }
+
         return Task.FromResult(path switch
         {
             _ when path.EndsWith("/gacha/open") => Lost(() => _fgp -= 100),
@@ -151,6 +169,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             _ when path.EndsWith($"/public-race/detail/{RaceId}") => TrainingMenuReplies.Data(Race()),
             _ when path.EndsWith("/user/info") => TrainingMenuReplies.Data(new UserInfoData { fgp = _fgp, rgp = _rgp }),
             _ when path.EndsWith("/horse") && _lostReadsBack > 0 => Lost(() => _lostReadsBack--),
+            _ when path.EndsWith("/horse") && _refusedReadsBack > 0 => Refused(() => _refusedReadsBack--),
             _ when path.EndsWith("/horse") => TrainingMenuReplies.Data(new StableHorseData
             {
                 horses = [TrainingMenuReplies.Horse(1)],

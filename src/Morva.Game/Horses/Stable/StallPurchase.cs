@@ -35,7 +35,14 @@ public static class StallPurchase
     /// after which the stable and the balances are read again, since the server may have sold the stall all the same.
     /// The stable tells a 400 once on its own, and its OK brings the message that leads on.
     /// </summary>
-    public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false) =>
+    public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false)
+    {
+        if (isUnsettled)
+        {
+            ReadBack(screen, bought, stillToBuy: () => Buy(screen, bought, plainFirstOnBadRequest));
+            return;
+        }
+
         ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
         .ReadsBackWhenLost(screen, bought)
         .OnFailureAsReplied(ShowByKey)
@@ -53,25 +60,37 @@ public static class StallPurchase
             HorseStableManager.Instance.currentStableCount++;
             bought();
         });
+    }
 
     /// <summary>
     /// After a purchase of a stall that got no answer, reads the balances and the stable again, since the server may have sold
     /// the stall all the same; <paramref name="bought"/> runs when the stable now has more stalls than the screen counted. A
-    /// read-back lost in its turn offers the reconnect popup, whose continue asks again: until the stable is known, a second
-    /// press could buy a second stall.
+    /// read-back lost in its turn offers the reconnect popup, whose continue asks again; one refused leaves the stable
+    /// unknown, and the next press reads it before it buys.
     /// </summary>
     public static ServerCall ReadsBackWhenLost(this ServerCall call, Component screen, Action? bought = null) =>
-        call.OnLost(() => ReadBack(screen, bought));
+        call.OnLost(() =>
+        {
+            isUnsettled = true;
+            ReadBack(screen, bought);
+        });
 
-    private static void ReadBack(Component screen, Action? bought)
+    // A purchase whose answer was lost leaves the stable unknown until a read-back comes through. Until then a press reads
+    // the stable first, and buys only when the lost purchase bought nothing, or it could pay for two stalls.
+    private static bool isUnsettled;
+
+    private static void ReadBack(Component screen, Action? bought, Action? stillToBuy = null)
     {
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         var counted = HorseStableManager.Instance.currentStableCount;
         ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Uncovered().Send<StableHorseData>(stable =>
         {
+            isUnsettled = false;
             HorseStableManager.Instance.Store(stable);
             if (stable.current_slot > counted)
                 bought?.Invoke();
+            else
+                stillToBuy?.Invoke();
         });
     }
 
