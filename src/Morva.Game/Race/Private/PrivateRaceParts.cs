@@ -54,7 +54,7 @@ public static class PrivateRaceNotices
     public static ServerCall JoinRefusals(this ServerCall call, Action offerPoints) => call
         .OffersPoints(offerPoints)
         .Noticing("the_maximum_number_of_horse_has_been_exceeded", "invite_code_is_not_correct", "horse_are_not_eligible_to_join_the_race",
-            "horse_is_retired")
+            "horse_is_retired", "horse_is_entered_in_this_race")
         .OnMessage("health_not_enough_to_join_this_race", () => Notice("pri_horse_not_meet_requirement"))
         .OnMessage("horse_weight_not_enough_to_join_this_race", () => Notice("pri_horse_weight_not_enough_to_join_this_race"))
         .OnMessage("horse_id_locked", () => Notice("PRI_HORSE_IS_LOCKED"))
