@@ -39,6 +39,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     [InlineData("offer", "4 stalls, RGP 700")]
     [InlineData("private entry", "PRI_BTN_CANCEL, entrants 2, RGP 900, asks PRI_CANCEL_RACE")]
     [InlineData("private withdrawal", "RACE_REGISTER, entrants 1, RGP 1,050, asks PRI_MESSAGE_REGISTER")]
+    [InlineData("removal", "entrants 1")]
     public void After_a_lost_answer_the_screen_shows_what_the_server_did(string change, string shown) =>
         Assert.Equal(shown, change switch
         {
@@ -48,7 +49,8 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             "stall, read back lost too" => Stall(lostReadsBack: int.MaxValue),
             "offer" => Offer(),
             "private entry" => PrivateEntry(joined: false),
-            _ => PrivateEntry(joined: true),
+            "private withdrawal" => PrivateEntry(joined: true),
+            _ => Removal(),
         });
 
     private string Pull()
@@ -154,6 +156,21 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         return $"{label}, entrants {join.m_horseListRace.m_txtJoined.Text}, RGP {Scenes.Find<UITopBarHandle>()!.txtRPoint.Text}, asks {asks}";
     }
 
+    // The creator's record removes another player's horse; once the answer is lost, the list shows the entrants left.
+    private string Removal()
+    {
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = new() { id = RaceId, title = "Friendly Cup", fee = 100, horseLimitMax = 8 };
+        GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+        _loop.RunFor(4);
+        var list = Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_horseListRace;
+
+        list.m_content.Children.Select(row => row.Require<PublicRaceHorseRecord>()).Single(row => row.horseId == 3).OnConfirmCancel();
+        _loop.RunFor(3);
+
+        return $"entrants {list.m_content.Children.Count}";
+    }
+
     private GetRaceInformationJoinRaceModel JoinInformation() => new()
     {
         id = RaceId,
@@ -203,6 +220,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             _ when path.EndsWith($"/public-race/detail/{RaceId}") => TrainingMenuReplies.Data(Race()),
             _ when path.EndsWith($"/horse/1/private-race/{RaceId}/register") => Lost(() => (_joined, _rgp, _entrants, _entriesAsked) = (true, _rgp - 100, [.. _entrants, 1], _entriesAsked + 1)),
             _ when path.EndsWith($"/horse/1/private-race/{RaceId}/cancel") => Lost(() => (_joined, _rgp, _entrants, _entriesAsked) = (false, _rgp + 50, [.. _entrants.Where(horse => horse != 1)], _entriesAsked + 1)),
+            _ when path.EndsWith($"/private-race/{RaceId}/horse/3/remove") => Lost(() => _entrants.Remove(3)),
             _ when path.EndsWith($"/horse/1/private-race/{RaceId}/price-structure") => TrainingMenuReplies.Data(JoinInformation()),
             _ when path.EndsWith($"/private-race/{RaceId}/horses-joined") => TrainingMenuReplies.Data(new GetListHorseDetailsResponseDto
             {
