@@ -24,6 +24,9 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     private bool _entered;
     private int _lostReadsBack;
     private int _refusedReadsBack;
+    private bool _joined;
+    private int _entriesAsked;
+    private List<int> _entrants = [1, 3];
 
     public LostAnswerTests() => _loop = ScreenLoop.Start(this);
 
@@ -36,6 +39,9 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     [InlineData("stall, read back lost too", "4 stalls, bought, RGP 700")]
     [InlineData("stall, read back refused, pressed again", "4 stalls, bought, RGP 700")]
     [InlineData("offer", "4 stalls, RGP 700")]
+    [InlineData("private entry", "PRI_BTN_CANCEL, entrants 2, RGP 900, asks PRI_CANCEL_RACE")]
+    [InlineData("private withdrawal", "RACE_REGISTER, entrants 1, RGP 1,050, asks PRI_MESSAGE_REGISTER")]
+    [InlineData("removal", "entrants 1")]
     public void After_a_lost_answer_the_screen_shows_what_the_server_did(string change, string shown) =>
         Assert.Equal(shown, change switch
         {
@@ -44,7 +50,10 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             "stall" => Stall(),
             "stall, read back lost too" => Stall(lostReadsBack: int.MaxValue),
             "stall, read back refused, pressed again" => Stall(refusedReadsBack: 1),
-            _ => Offer(),
+            "offer" => Offer(),
+            "private entry" => PrivateEntry(joined: false),
+            "private withdrawal" => PrivateEntry(joined: true),
+            _ => Removal(),
         });
 
     private string Pull()
@@ -127,6 +136,66 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         return $"{HorseStableManager.Instance.currentStableCount} stalls, RGP {Scenes.Find<UITopBarHandle>()!.txtRPoint.Text}";
     }
 
+    // The join window enters or withdraws the race horse; once its answer is lost, the button offers what the server would
+    // take next, and asks as that does.
+    private string PrivateEntry(bool joined)
+    {
+        _joined = joined;
+        _entrants = joined ? [3, 1] : [3];
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = JoinInformation();
+        GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
+        _loop.RunFor(4);
+        var join = Scenes.Find<InformationJoinRaceWindowController>()!;
+
+        if (joined)
+            join.OnConfirmCancel();
+        else
+            join.OnConfirmRegister();
+        _loop.RunFor(3);
+        // The lost answer is told as it came, and nothing asks for the change again.
+        Assert.Equal(("network_error", 1), (Scenes.Find<MessagePopupController>()!.Properties.message, _entriesAsked));
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(2);
+        join.m_registerBtn.Click();
+        _loop.RunFor(2);
+
+        var asked = Scenes.Find<MessageConfirmPopupController>()!.Properties.content;
+        var asks = asked == LocalizationManager.Format("PRI_CANCEL_RACE", "Friendly Cup", 50) ? "PRI_CANCEL_RACE"
+            : asked == LocalizationManager.Format("PRI_MESSAGE_REGISTER", 100, "Friendly Cup") ? "PRI_MESSAGE_REGISTER" : asked;
+        var label = join.m_register.Text == LocalizationManager.GetText("PRI_BTN_CANCEL") ? "PRI_BTN_CANCEL"
+            : join.m_register.Text == LocalizationManager.GetText("RACE_REGISTER") ? "RACE_REGISTER" : join.m_register.Text;
+        return $"{label}, entrants {join.m_horseListRace.m_txtJoined.Text}, RGP {Scenes.Find<UITopBarHandle>()!.txtRPoint.Text}, asks {asks}";
+    }
+
+    // The creator's record removes another player's horse; once the answer is lost, the list shows the entrants left.
+    private string Removal()
+    {
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = new() { id = RaceId, title = "Friendly Cup", fee = 100, horseLimitMax = 8 };
+        GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+        _loop.RunFor(4);
+        var list = Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_horseListRace;
+
+        list.m_content.Children.Select(row => row.Require<PublicRaceHorseRecord>()).Single(row => row.horseId == 3).OnConfirmCancel();
+        _loop.RunFor(3);
+
+        return $"entrants {list.m_content.Children.Count}";
+    }
+
+    private GetRaceInformationJoinRaceModel JoinInformation() => new()
+    {
+        id = RaceId,
+        title = "Friendly Cup",
+        fee = 100,
+        horseLimitMax = 8,
+        privateRaceType = "COMMON",
+        closeRegister = Time.UtcNow.AddHours(1).ToUnixTimeMilliseconds(),
+        startDate = Time.UtcNow.AddHours(2).ToUnixTimeMilliseconds(),
+        horseDetailsDto = new() { horseId = 1, horseName = "Horse 1" },
+        isRegistered = _joined,
+    };
+
     private void Reconnect()
     {
         Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
@@ -167,6 +236,16 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/public-race/register") => Lost(() => (_entered, _rgp) = (true, _rgp - 100)),
             _ when path.EndsWith("/stables/upgrade-capacity") => Lost(() => (_stalls, _rgp) = (_stalls + 1, _rgp - 300)),
             _ when path.EndsWith($"/public-race/detail/{RaceId}") => TrainingMenuReplies.Data(Race()),
+            _ when path.EndsWith($"/horse/1/private-race/{RaceId}/register") => Lost(() => (_joined, _rgp, _entrants, _entriesAsked) = (true, _rgp - 100, [.. _entrants, 1], _entriesAsked + 1)),
+            _ when path.EndsWith($"/horse/1/private-race/{RaceId}/cancel") => Lost(() => (_joined, _rgp, _entrants, _entriesAsked) = (false, _rgp + 50, [.. _entrants.Where(horse => horse != 1)], _entriesAsked + 1)),
+            _ when path.EndsWith($"/private-race/{RaceId}/horse/3/remove") => Lost(() => _entrants.Remove(3)),
+            _ when path.EndsWith($"/horse/1/private-race/{RaceId}/price-structure") => TrainingMenuReplies.Data(JoinInformation()),
+            _ when path.EndsWith($"/private-race/{RaceId}/horses-joined") => TrainingMenuReplies.Data(new GetListHorseDetailsResponseDto
+            {
+                list_horse_details = [.. _entrants.Select(horse => new HorseDetailsDto { horseId = horse, horseName = $"Horse {horse}" })],
+                numberOfHorseJoined = _entrants.Count,
+                numberOfMaxHorse = 8,
+            }),
             _ when path.EndsWith("/user/info") => TrainingMenuReplies.Data(new UserInfoData { fgp = _fgp, rgp = _rgp }),
             _ when path.EndsWith("/horse") && _lostReadsBack > 0 => Lost(() => _lostReadsBack--),
             _ when path.EndsWith("/horse") && _refusedReadsBack > 0 => Refused(() => _refusedReadsBack--),

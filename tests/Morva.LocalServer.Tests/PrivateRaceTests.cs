@@ -214,7 +214,8 @@ public class PrivateRaceTests : ServerTest
         }
     }
 
-    // The join information names the horse that it was asked for, before that horse is entered as after.
+    // The join information names the horse that it was asked for, before that horse is entered as after, and says whether it
+    // is entered. Asked again, as after an answer that was lost, the entry is named as one for this very race.
     [Fact]
     public async Task The_join_information_names_the_horse_asked_for_entered_or_not()
     {
@@ -223,11 +224,15 @@ public class PrivateRaceTests : ServerTest
         var raceId = await PrivateRaceForms.Submitted(creator, Now);
         var horse = await guest.FirstHorseId();
         var path = $"/horse/{horse}/private-race/{raceId}/price-structure";
-        var before = (await guest.Get(path))["horseDetailsDto"]!.Number("horseId");
+        var before = await guest.Get(path);
 
         Assert.Equal(200, (await PrivateRaceForms.Join(guest, horse, raceId)).Status);
+        var rgp = await guest.Points("rgp");
+        Assert.Equal(MessageKeys.HorseIsEnteredInThisRace, (await PrivateRaceForms.Join(guest, horse, raceId)).Message);
 
-        Assert.Equal((horse, horse), (before, (await guest.Get(path))["horseDetailsDto"]!.Number("horseId")));
+        var after = await guest.Get(path);
+        Assert.Equal((horse, horse), (before["horseDetailsDto"]!.Number("horseId"), after["horseDetailsDto"]!.Number("horseId")));
+        Assert.Equal((false, true, rgp), (before.Flag("isRegistered"), after.Flag("isRegistered"), await guest.Points("rgp")));
     }
 
     [Fact]

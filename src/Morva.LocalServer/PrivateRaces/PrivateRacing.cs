@@ -176,9 +176,10 @@ internal static partial class PrivateRacing
             throw Refusal.NotAllowed(MessageKeys.InviteCodeIsNotCorrect);
         }
 
+        // A second entry of the same horse, such as a repeat of an entry whose reply was lost, is told as one for this very race.
         if (PrivateRaceStore.EntryOfPlayer(work, race.Id, player.Id) is { } entered)
         {
-            throw Refusal.NotAllowed(entered.HorseId == horse.Id ? MessageKeys.HorseJoinedOtherRace : MessageKeys.UserIsRegisteringAnotherHorse);
+            throw Refusal.NotAllowed(entered.HorseId == horse.Id ? MessageKeys.HorseIsEnteredInThisRace : MessageKeys.UserIsRegisteringAnotherHorse);
         }
 
         if (Problem(horse, race) is { } problem)

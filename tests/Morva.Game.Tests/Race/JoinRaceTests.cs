@@ -20,6 +20,9 @@ public sealed class JoinRaceTests : IDisposable
         _rig.Reply = request => request.Url.Contains("/register", StringComparison.Ordinal) || request.Url.Contains("/cancel", StringComparison.Ordinal)
             || request.Url.Contains("prize-structures", StringComparison.Ordinal)
                 ? _answer
+                // The race as the server has it, which the window reads again after a lost answer.
+                : request.Url.Contains("/price-structure", StringComparison.Ordinal)
+                ? new HttpReply(200, """{"status":200,"message":"success","data":{"id":5,"title":"Spring Cup","fee":75}}""")
                 : new HttpReply(200, """{"status":200,"message":"success","data":{"list_horse_details":[]}}""");
         var notice = Scenes.Add(new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() });
         notice.Properties.IsPopup = true;

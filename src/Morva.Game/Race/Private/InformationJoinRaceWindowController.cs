@@ -111,10 +111,42 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
 
     /// <summary>
     /// An entry or a withdrawal is taken by its message "success". A refusal that the window has no text for, and a lost
-    /// connection, show their text as it came, with no offer to reconnect; an empty reply says nothing.
+    /// connection, show their text as it came, with no offer to reconnect; an empty reply says nothing. After a lost answer
+    /// the window reads the race again, as the server may have made the change all the same.
     /// </summary>
     private ServerCall Entry(ServerRequest request) =>
-        ServerCall.For(this, request).SucceedsByMessage().TextAsItCame().WithoutReconnect().OnUnreadable(() => { });
+        ServerCall.For(this, request).SucceedsByMessage().TextAsItCame().WithoutReconnect().OnUnreadable(() => { })
+            .ReadsBackWhenLost(ReadJoinAgain);
+
+    /// <summary>
+    /// The join information of the race horse as the server has it now, shown as on opening, with the entrants read again:
+    /// an entry made shows the withdrawal, a withdrawal made the entry. Lost in its turn, it offers to reconnect and asks
+    /// again, since until then the window could offer what the server would refuse.
+    /// </summary>
+    private void ReadJoinAgain()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+        var raceId = _privateRaceId;
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horse.id, raceId))
+            .Uncovered()
+            .UnreadableAsLost()
+            .Send<GetRaceInformationJoinRaceModel>(information => information.id == raceId, information =>
+            {
+                GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
+                Show(information, opening: false);
+                m_horseListRace.ReloadList();
+            });
+    }
+
+    /// <summary>The register button withdraws a horse entered, and enters one that is not.</summary>
+    private void OnRegisterButton()
+    {
+        if (_informationJoinRaceModel.isRegistered)
+            OnBtnCancel();
+        else
+            OnBtnRegister();
+    }
 
     protected override void AddListeners()
     {
@@ -126,13 +158,9 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
     protected override void Start()
     {
         base.Start();
-        _informationJoinRaceModel = GameCenter.Instance.GameData.GetRaceInformationJoinRace ?? new();
-        (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (_informationJoinRaceModel.title, _informationJoinRaceModel.fee,
-            _informationJoinRaceModel.id, _informationJoinRaceModel.inviteCode, _informationJoinRaceModel.StartRaceDate);
-        UpdatePrivateRaceInfo();
+        Show(GameCenter.Instance.GameData.GetRaceInformationJoinRace ?? new(), opening: true);
         m_outfit.SetKeyOrText("MENU_OUTFIT_BUTTON");
-        SetPanelRegister();
-        Listen(m_registerBtn.Clicked, _informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
+        Listen(m_registerBtn.Clicked, OnRegisterButton);
         OnStructures();
         m_horseListRace.m_informationJoinRace = this;
         m_horseListRace.ReloadList();
@@ -153,14 +181,25 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
             m_ui3DPrivateRace.UpdateUI(horse.code);
     }
 
-    private void UpdatePrivateRaceInfo()
+    private void Show(GetRaceInformationJoinRaceModel information, bool opening)
+    {
+        _informationJoinRaceModel = information;
+        (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (information.title, information.fee, information.id,
+            information.inviteCode, information.StartRaceDate);
+        UpdatePrivateRaceInfo(opening);
+        SetPanelRegister();
+    }
+
+    private void UpdatePrivateRaceInfo(bool opening)
     {
         privateRaceInfoPanel.SetData(_informationJoinRaceModel);
         var invitation = _informationJoinRaceModel.privateRaceType == "PRIVATE";
         _checkInputInviteCode = invitation;
         m_inviteCodePanel.SetActive(invitation);
         m_inputInviteCode.ReadOnly = !invitation || _informationJoinRaceModel.isRegistered;
-        m_inputInviteCode.SetSilently(_informationJoinRaceModel.inviteCode);
+        // Read again after an entry that did not go through, the field keeps the code as the player typed it.
+        if (opening || _informationJoinRaceModel.isRegistered)
+            m_inputInviteCode.SetSilently(_informationJoinRaceModel.inviteCode);
         m_nameHorseTxt.Text = CommonValidationText.Truncate(_informationJoinRaceModel.horseDetailsDto.horseName, LongestHorseName);
         m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(_informationJoinRaceModel.fee * _informationJoinRaceModel.horseLimitMax);
         m_serviceFeeTxt.Text = $"{_informationJoinRaceModel.services_fee}%";

@@ -34,6 +34,17 @@ public static class PrivateRaceNotices
     public static ServerCall ByMessageAsWritten(this ServerCall call) => call.SucceedsByMessage().TextAsItCame().TimeoutTold();
 
     /// <summary>
+    /// A change whose answer was lost may have been made all the same: it is not sent again, but the balances are read again,
+    /// and <paramref name="readBack"/> reads what the screen shows from the server, so that it shows the change as it stands
+    /// rather than offering it a second time.
+    /// </summary>
+    public static ServerCall ReadsBackWhenLost(this ServerCall call, Action readBack) => call.OnLost(() =>
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        readBack();
+    });
+
+    /// <summary>
     /// Lack of points leads on to buying some, after the service account's balances are fresh; a window may name its own step
     /// that does so.
     /// </summary>
@@ -54,7 +65,7 @@ public static class PrivateRaceNotices
     public static ServerCall JoinRefusals(this ServerCall call, Action offerPoints) => call
         .OffersPoints(offerPoints)
         .Noticing("the_maximum_number_of_horse_has_been_exceeded", "invite_code_is_not_correct", "horse_are_not_eligible_to_join_the_race",
-            "horse_is_retired")
+            "horse_is_retired", "horse_is_entered_in_this_race")
         .OnMessage("health_not_enough_to_join_this_race", () => Notice("pri_horse_not_meet_requirement"))
         .OnMessage("horse_weight_not_enough_to_join_this_race", () => Notice("pri_horse_weight_not_enough_to_join_this_race"))
         .OnMessage("horse_id_locked", () => Notice("PRI_HORSE_IS_LOCKED"))

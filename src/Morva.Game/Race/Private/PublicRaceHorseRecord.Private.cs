@@ -51,13 +51,15 @@ public sealed partial class PublicRaceHorseRecord
         // The race whose entrants the list shows, not the join information held last: that may belong to another race, or not
         // have come yet.
         var raceId = owner.PrivateRaceId;
-        // Never asked twice: a lost connection and any other refusal are told by their text as it came. The waiting popup stays
-        // under the notice of a horse that cannot be removed until half a second after its OK.
+        // Never asked twice: a lost connection and any other refusal are told by their text as it came, and after a lost answer
+        // the entrants are read again, as the horse may have gone all the same. The waiting popup stays under the notice of a
+        // horse that cannot be removed until half a second after its OK.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
             .KeepsCover(out var waiting)
             .WithoutReconnect()
             .TextAsItCame()
             .SucceedsByMessage()
+            .ReadsBackWhenLost(ReloadEntrants)
             .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining(waiting)))
             .Send(OnResponseCancel);
     }
@@ -65,8 +67,10 @@ public sealed partial class PublicRaceHorseRecord
     public void OnResponseCancel()
     {
         removeBtn?.Clicked.Remove(OnBtnCancel);
-        (HorseListRaceRecord.instance ?? list)?.ReloadList();
+        ReloadEntrants();
     }
+
+    private void ReloadEntrants() => (HorseListRaceRecord.instance ?? list)?.ReloadList();
 
     /// <summary>The step that closes the removal's waiting popup half a second after it runs.</summary>
     public static Action DisableWaining(ServerCall.KeptCover waiting) => waiting.Until(laterSeconds: PrivateRaceNotices.CloseWaitingSeconds);
