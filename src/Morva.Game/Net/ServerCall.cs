@@ -383,6 +383,17 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// For a change whose answer was lost but which the server may have made all the same: it is not sent again, but the
+    /// balances are read again, and <paramref name="readBack"/> reads what the screen shows, so that it shows the change as
+    /// it stands rather than offering it a second time.
+    /// </summary>
+    public ServerCall ReadsBackWhenLost(Action readBack) => OnLost(() =>
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        readBack();
+    });
+
     /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
     public ServerCall OnFailure(Action undo)
     {

@@ -44,7 +44,7 @@ public static class StallPurchase
         }
 
         ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
-        .ReadsBackWhenLost(screen, bought)
+        .ReadsStableBackWhenLost(screen, bought)
         .OnFailureAsReplied(ShowByKey)
         .OnRefused(reply =>
         {
@@ -68,8 +68,8 @@ public static class StallPurchase
     /// read-back lost in its turn offers the reconnect popup, whose continue asks again; one refused leaves the stable
     /// unknown, and the next press reads it before it buys.
     /// </summary>
-    public static ServerCall ReadsBackWhenLost(this ServerCall call, Component screen, Action? bought = null) =>
-        call.OnLost(() =>
+    public static ServerCall ReadsStableBackWhenLost(this ServerCall call, Component screen, Action? bought = null) =>
+        call.ReadsBackWhenLost(() =>
         {
             isUnsettled = true;
             ReadBack(screen, bought);
@@ -81,7 +81,6 @@ public static class StallPurchase
 
     private static void ReadBack(Component screen, Action? bought, Action? stillToBuy = null)
     {
-        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         var counted = HorseStableManager.Instance.currentStableCount;
         ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Uncovered().Send<StableHorseData>(stable =>
         {

@@ -23,7 +23,7 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
     public void OnUnlockButtonClicked()
     {
         UI_Close();
-        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().ReadsBackWhenLost(this).OnFailureKey(OnRefused).Send(OnUnlocked);
+        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().ReadsStableBackWhenLost(this).OnFailureKey(OnRefused).Send(OnUnlocked);
     }
 
     public void OnCancelButtonClicked() => UI_Close();

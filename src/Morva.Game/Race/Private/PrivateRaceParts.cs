@@ -34,17 +34,6 @@ public static class PrivateRaceNotices
     public static ServerCall ByMessageAsWritten(this ServerCall call) => call.SucceedsByMessage().TextAsItCame().TimeoutTold();
 
     /// <summary>
-    /// A change whose answer was lost may have been made all the same: it is not sent again, but the balances are read again,
-    /// and <paramref name="readBack"/> reads what the screen shows from the server, so that it shows the change as it stands
-    /// rather than offering it a second time.
-    /// </summary>
-    public static ServerCall ReadsBackWhenLost(this ServerCall call, Action readBack) => call.OnLost(() =>
-    {
-        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-        readBack();
-    });
-
-    /// <summary>
     /// Lack of points leads on to buying some, after the service account's balances are fresh; a window may name its own step
     /// that does so.
     /// </summary>
