@@ -41,14 +41,15 @@ internal static class OlderDietLayout
             .With(controller);
     }
 
-    /// <summary>One food: its picture and name; a press asks the window to confirm it.</summary>
+    /// <summary>One food: its picture, name and price; a press asks the window to confirm it.</summary>
     private static SceneObject FoodPanel(string code, DietWindowController window)
     {
         var picture = Kit.Picture(FoodArt.Plain(code), 96);
         var name = Kit.Strong($"{code}_name").Centered().OneLine();
-        var face = Ui.Column(Ui.Row(picture).Align(Anchor.Center), name).Gap(GapXs).Pad(GapS).Background(Surfaces.Tile).Width(PanelWidth);
+        var price = Kit.Strong().Centered().OneLine();
+        var face = Ui.Column(Ui.Row(picture).Align(Anchor.Center), name, price).Gap(GapXs).Pad(GapS).Background(Surfaces.Tile).Width(PanelWidth);
         var button = Kit.Pressable($"Food_{code}", face);
-        var panel = button.Owner.Add(new UIFoodPanelHandle { m_imgIcon = picture });
+        var panel = button.Owner.Add(new UIFoodPanelHandle { m_imgIcon = picture, m_txtPrice = price });
         panel.UpdateFoodPanel(new FeedingItemData { code = code, name = LocalizationManager.GetText($"{code}_name") });
         button.OnClick(() => window.OnFoodSelected(panel));
         return button.Owner;

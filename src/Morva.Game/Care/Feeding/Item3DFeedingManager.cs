@@ -91,8 +91,13 @@ public sealed class UIFoodPanelHandle : Component
     public void UpdateFoodPanel(FeedingItemData item)
     {
         m_txtName?.Text = item.Name;
+        m_txtPrice?.Text = PriceText(item.HighPriorityPrice);
         m_dietFoodData = item;
     }
+
+    /// <summary>A price with its coin before it; nothing while the price is not known.</summary>
+    public static string PriceText(Market.Price? price) =>
+        price is null ? "" : $"<sprite={CoinUtils.ConvertCoinCodeToInt(price.currency.code)}> {price.price}";
 }
 
 public sealed class FeedingMenuManger : MenuManagerBase

@@ -5,6 +5,7 @@ namespace Morva.Game.Care;
 /// <summary>
 /// The diet window of an earlier scene: food panels laid out in the window itself, each opening the feeding confirmation.
 /// It feeds nothing: Yes only writes the chosen item to the log. The top bar's close goes back to the scene before.
+/// The panels take their prices from the server's list of the horse's foods, the one the feeding screen shows.
 /// </summary>
 public sealed class DietWindowController : AWindowController
 {
@@ -16,7 +17,11 @@ public sealed class DietWindowController : AWindowController
     public CanvasGroup? m_canvasGroup;
     public List<UIFoodPanelHandle> m_foodInfoPanels = [];
 
-    public void OnFoodSelected(UIFoodPanelHandle panel) =>
+    public void OnFoodSelected(UIFoodPanelHandle panel)
+    {
+        // Until the server's list has come a panel knows no price, and the confirmation would ask for nothing.
+        if (panel.GetDietFoodData() is not { prices.Length: > 0 })
+            return;
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.FeedingConfirmPopup, new FeedingConfirmPopupProperties
         {
             spriteFoodIcon = panel.ImageIcon.Sprite,
@@ -24,6 +29,7 @@ public sealed class DietWindowController : AWindowController
             confirmAction = item => DLog.Log($"Confirm eat item: {item.code}"),
             cancelAction = () => { },
         });
+    }
 
     protected override void Awake()
     {
@@ -43,6 +49,25 @@ public sealed class DietWindowController : AWindowController
         }
 
         StopAllRoutines();
+        LoadPrices();
+    }
+
+    /// <summary>Gives each panel the server's entry for its food: its id and its prices, with their currencies.</summary>
+    public void ShowItems(IEnumerable<FeedingItemData> items)
+    {
+        var byCode = items.GroupBy(item => item.code).ToDictionary(group => group.Key, group => group.First());
+        foreach (var panel in m_foodInfoPanels)
+        {
+            if (panel.GetDietFoodData() is { } shown && byCode.TryGetValue(shown.code, out var item))
+                panel.UpdateFoodPanel(item);
+        }
+    }
+
+    private void LoadPrices()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
+            return;
+        ServerCall.For(this, FeedingAPIHelper.Instance.GetHorseFeedingItem(horse.id)).Send<FeedingItemData[]>(ShowItems);
     }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
