@@ -42,6 +42,7 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
     [InlineData("private entry", "PRI_BTN_CANCEL, entrants 2, RGP 900, asks PRI_CANCEL_RACE")]
     [InlineData("private withdrawal", "RACE_REGISTER, entrants 1, RGP 1,050, asks PRI_MESSAGE_REGISTER")]
     [InlineData("removal", "entrants 1")]
+    [InlineData("private entry, read back refused, entered again", "PRI_BTN_CANCEL, entrants 2, RGP 900")]
     public void After_a_lost_answer_the_screen_shows_what_the_server_did(string change, string shown) =>
         Assert.Equal(shown, change switch
         {
@@ -53,7 +54,8 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             "offer" => Offer(),
             "private entry" => PrivateEntry(joined: false),
             "private withdrawal" => PrivateEntry(joined: true),
-            _ => Removal(),
+            "removal" => Removal(),
+            _ => PrivateEntryTwice(),
         });
 
     private string Pull()
@@ -168,6 +170,31 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         return $"{label}, entrants {join.m_horseListRace.m_txtJoined.Text}, RGP {Scenes.Find<UITopBarHandle>()!.txtRPoint.Text}, asks {asks}";
     }
 
+    // A lost entry whose read-back is refused still offers Register; the server's "already entered" then reads it back.
+    private string PrivateEntryTwice()
+    {
+        _entrants = [3];
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = JoinInformation();
+        GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
+        _loop.RunFor(4);
+        var join = Scenes.Find<InformationJoinRaceWindowController>()!;
+        _refusedReadsBack = 1;
+
+        join.OnConfirmRegister();
+        _loop.RunFor(3);
+        // The lost answer's popup, and the refused read-back's.
+        ClickOk();
+        ClickOk();
+        join.OnConfirmRegister();
+        _loop.RunFor(3);
+        ClickOk();
+        _loop.RunFor(2);
+
+        var label = join.m_register.Text == LocalizationManager.GetText("PRI_BTN_CANCEL") ? "PRI_BTN_CANCEL" : join.m_register.Text;
+        return $"{label}, entrants {join.m_horseListRace.m_txtJoined.Text}, RGP {Scenes.Find<UITopBarHandle>()!.txtRPoint.Text}";
+    }
+
     // The creator's record removes another player's horse; once the answer is lost, the list shows the entrants left.
     private string Removal()
     {
@@ -195,6 +222,12 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
         horseDetailsDto = new() { horseId = 1, horseName = "Horse 1" },
         isRegistered = _joined,
     };
+
+    private void ClickOk()
+    {
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled)?.Click();
+        _loop.RunFor(1);
+    }
 
     private void Reconnect()
     {
@@ -236,9 +269,12 @@ public sealed class LostAnswerTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/public-race/register") => Lost(() => (_entered, _rgp) = (true, _rgp - 100)),
             _ when path.EndsWith("/stables/upgrade-capacity") => Lost(() => (_stalls, _rgp) = (_stalls + 1, _rgp - 300)),
             _ when path.EndsWith($"/public-race/detail/{RaceId}") => TrainingMenuReplies.Data(Race()),
+            _ when path.EndsWith($"/horse/1/private-race/{RaceId}/register") && _joined =>
+                new HttpReply(200, """{"status":406,"message":"horse_is_entered_in_this_race"}"""),
             _ when path.EndsWith($"/horse/1/private-race/{RaceId}/register") => Lost(() => (_joined, _rgp, _entrants, _entriesAsked) = (true, _rgp - 100, [.. _entrants, 1], _entriesAsked + 1)),
             _ when path.EndsWith($"/horse/1/private-race/{RaceId}/cancel") => Lost(() => (_joined, _rgp, _entrants, _entriesAsked) = (false, _rgp + 50, [.. _entrants.Where(horse => horse != 1)], _entriesAsked + 1)),
             _ when path.EndsWith($"/private-race/{RaceId}/horse/3/remove") => Lost(() => _entrants.Remove(3)),
+            _ when path.EndsWith($"/horse/1/private-race/{RaceId}/price-structure") && _refusedReadsBack > 0 => Refused(() => _refusedReadsBack--),
             _ when path.EndsWith($"/horse/1/private-race/{RaceId}/price-structure") => TrainingMenuReplies.Data(JoinInformation()),
             _ when path.EndsWith($"/private-race/{RaceId}/horses-joined") => TrainingMenuReplies.Data(new GetListHorseDetailsResponseDto
             {

@@ -72,6 +72,8 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
         // The entry goes without the waiting popup; the confirmation that it answers is already gone.
         Entry(CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId))
             .Uncovered()
+            // Entered already, by an entry whose answer was lost: the window shows the entry as the server has it.
+            .OnMessage("horse_is_entered_in_this_race", () => PrivateRaceNotices.Notice("horse_is_entered_in_this_race", ReadJoinAgain))
             .JoinRefusals(OnNotEnoughtPoint)
             .Send(OnResponseRegister);
     }
@@ -98,7 +100,9 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
             return;
         var raceId = _informationJoinRaceModel.id;
         Entry(CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId))
-            .Noticing("private_race_horse_not_found", "can_not_cancel_when_close_register")
+            // Withdrawn already, by a withdrawal whose answer was lost: the window shows the race as the server has it.
+            .OnMessage("private_race_horse_not_found", () => PrivateRaceNotices.Notice("private_race_horse_not_found", ReadJoinAgain))
+            .Noticing("can_not_cancel_when_close_register")
             .Send(OnResponseCancel);
     }
 
